@@ -1,0 +1,18 @@
+namespace Swish.Engine.Persistence;
+
+/// <summary>A durable key-value store of ints, floats and strings; every change is visible at once.</summary>
+public interface IPreferenceStore
+{
+    int GetInt(string key, int defaultValue = 0);
+    float GetFloat(string key, float defaultValue = 0f);
+    string GetString(string key, string defaultValue = "");
+    void SetInt(string key, int value);
+    void SetFloat(string key, float value);
+    void SetString(string key, string value);
+    bool HasKey(string key);
+    void DeleteKey(string key);
+    void DeleteAll();
+
+    /// <summary>Writes pending changes to durable storage now.</summary>
+    void Flush();
+}
