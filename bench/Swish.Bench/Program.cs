@@ -1,0 +1,13 @@
+using Swish.Bench;
+
+return args.FirstOrDefault() switch
+{
+    "frame" => FrameBenchmark.Run(args.Skip(1).ToArray()),
+    _ => Usage(),
+};
+
+static int Usage()
+{
+    Console.Error.WriteLine("usage: Swish.Bench frame [--frames N] [--objects N]");
+    return 2;
+}

@@ -1,0 +1,63 @@
+namespace Swish.Engine;
+
+/// <summary>The game's one clock: scaled and real time, advanced only by the game loop.</summary>
+public sealed class Clock
+{
+    float timeScale = 1f;
+    float fixedDeltaTime = 1f / 50f;
+    bool inFixedStep;
+
+    /// <summary>Scaled seconds since start; stands still while the time scale is 0.</summary>
+    public double Time { get; private set; }
+
+    /// <summary>Real seconds since start, independent of the time scale.</summary>
+    public double RealTime { get; private set; }
+
+    /// <summary>Scaled duration of this frame, or the fixed step inside a fixed update.</summary>
+    public float DeltaTime => inFixedStep ? fixedDeltaTime : FrameDeltaTime;
+
+    /// <summary>Scaled duration of this frame, also inside a fixed update.</summary>
+    public float FrameDeltaTime { get; private set; }
+
+    /// <summary>Real duration of this frame.</summary>
+    public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>Frames begun since start; the first frame is 1.</summary>
+    public long FrameCount { get; private set; }
+
+    /// <summary>The longest real frame time the game accepts; a stall beyond it is cut short.</summary>
+    public float MaximumDeltaTime { get; set; } = 1f / 3f;
+
+    /// <summary>Frames per second the host should aim for; -1 for the host's own choice.</summary>
+    public int TargetFrameRate { get; set; } = -1;
+
+    /// <summary>Multiplier from real to game time; 0 freezes game time, physics and scaled waits.</summary>
+    public float TimeScale
+    {
+        get => timeScale;
+        set => timeScale = float.IsFinite(value) && value >= 0f ? value : timeScale;
+    }
+
+    /// <summary>Length of one physics step in game seconds.</summary>
+    public float FixedDeltaTime
+    {
+        get => fixedDeltaTime;
+        set => fixedDeltaTime = float.IsFinite(value) && value > 0f ? value : fixedDeltaTime;
+    }
+
+    /// <summary>True while the loop runs fixed updates.</summary>
+    public bool InFixedStep => inFixedStep;
+
+    internal void BeginFrame(float realDelta)
+    {
+        if (!float.IsFinite(realDelta) || realDelta < 0f) realDelta = 0f;
+        realDelta = Math.Min(realDelta, MaximumDeltaTime);
+        FrameCount++;
+        UnscaledDeltaTime = realDelta;
+        FrameDeltaTime = realDelta * timeScale;
+        RealTime += realDelta;
+        Time += FrameDeltaTime;
+    }
+
+    internal void SetFixedStep(bool active) => inFixedStep = active;
+}

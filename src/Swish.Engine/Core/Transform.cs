@@ -1,0 +1,164 @@
+using System.Numerics;
+
+namespace Swish.Engine;
+
+/// <summary>Place of a game object in the hierarchy and in the play field: parent, ordered children,
+/// local position, rotation about z in degrees and scale.</summary>
+public class Transform
+{
+    readonly List<Transform> children = new();
+    Transform? parent;
+    Vector3 localPosition;
+    float localRotation;
+    Vector3 localScale = Vector3.One;
+
+    public Transform(GameObject gameObject) => GameObject = gameObject;
+
+    public GameObject GameObject { get; }
+    public Transform? Parent => parent;
+    public int ChildCount => children.Count;
+    public Transform GetChild(int index) => children[index];
+
+    /// <summary>Children in sibling order; do not keep the list.</summary>
+    public IReadOnlyList<Transform> Children => children;
+
+    /// <summary>Bumped whenever this transform or an ancestor moves, so caches can tell.</summary>
+    public int Version { get; private set; }
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set { localPosition = value; Touch(); }
+    }
+
+    /// <summary>Rotation about the z axis in degrees.</summary>
+    public float LocalRotation
+    {
+        get => localRotation;
+        set { localRotation = value; Touch(); }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set { localScale = value; Touch(); }
+    }
+
+    public Vector3 Position
+    {
+        get => parent == null ? localPosition : parent.TransformPoint(localPosition);
+        set => LocalPosition = parent == null ? value : parent.InverseTransformPoint(value);
+    }
+
+    /// <summary>World rotation about z in degrees.</summary>
+    public float Rotation
+    {
+        get => parent == null ? localRotation : parent.Rotation + localRotation;
+        set => LocalRotation = parent == null ? value : value - parent.Rotation;
+    }
+
+    /// <summary>The product of the local scales up the chain (rotation ignored).</summary>
+    public Vector3 LossyScale => parent == null ? localScale : parent.LossyScale * localScale;
+
+    public int SiblingIndex
+    {
+        get => parent?.children.IndexOf(this) ?? GameObject.Scene?.RootIndexOf(GameObject) ?? 0;
+        set
+        {
+            if (parent == null) { GameObject.Scene?.MoveRoot(GameObject, value); return; }
+            parent.children.Remove(this);
+            parent.children.Insert(Math.Clamp(value, 0, parent.children.Count), this);
+        }
+    }
+
+    public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
+    public void SetAsFirstSibling() => SiblingIndex = 0;
+
+    /// <summary>Maps a point from this transform's local space to the world.</summary>
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        var scaled = local * localScale;
+        var turned = Rotate(new Vector2(scaled.X, scaled.Y), localRotation);
+        var inParent = new Vector3(turned.X + localPosition.X, turned.Y + localPosition.Y, scaled.Z + localPosition.Z);
+        return parent == null ? inParent : parent.TransformPoint(inParent);
+    }
+
+    /// <summary>Maps a world point into this transform's local space.</summary>
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var inParent = parent == null ? world : parent.InverseTransformPoint(world);
+        var offset = inParent - localPosition;
+        var turned = Rotate(new Vector2(offset.X, offset.Y), -localRotation);
+        return new Vector3(
+            localScale.X == 0 ? 0 : turned.X / localScale.X,
+            localScale.Y == 0 ? 0 : turned.Y / localScale.Y,
+            localScale.Z == 0 ? 0 : offset.Z / localScale.Z);
+    }
+
+    /// <summary>Moves this transform under a new parent (or to the scene root), keeping its world
+    /// position when asked to.</summary>
+    public void SetParent(Transform? newParent, bool keepWorldPosition = false)
+    {
+        if (newParent == parent) return;
+        if (newParent != null && newParent.IsChildOf(this))
+            throw new InvalidOperationException($"'{GameObject.Name}' cannot become a child of its own descendant.");
+        bool wasActive = GameObject.ActiveInHierarchy;
+        var world = Position;
+        var worldRotation = Rotation;
+        if (parent != null) parent.children.Remove(this);
+        else GameObject.Scene?.RemoveRoot(GameObject);
+        parent = newParent;
+        if (parent != null)
+        {
+            parent.children.Add(this);
+            GameObject.MoveToScene(parent.GameObject.Scene);
+        }
+        else GameObject.Scene?.AddRoot(GameObject);
+        if (keepWorldPosition) { Position = world; Rotation = worldRotation; }
+        else Touch();
+        GameObject.OnHierarchyActivityMayHaveChanged(wasActive);
+    }
+
+    /// <summary>True when this transform is <paramref name="other"/> or lies below it.</summary>
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t != null; t = t.parent)
+            if (t == other) return true;
+        return false;
+    }
+
+    /// <summary>The first direct child with this exact name, or null.</summary>
+    public Transform? Find(string name)
+    {
+        foreach (var child in children)
+            if (child.GameObject.Name == name) return child;
+        return null;
+    }
+
+    static Vector2 Rotate(Vector2 v, float degrees)
+    {
+        if (degrees == 0f) return v;
+        float rad = degrees * (MathF.PI / 180f);
+        float c = MathF.Cos(rad), s = MathF.Sin(rad);
+        return new Vector2(v.X * c - v.Y * s, v.X * s + v.Y * c);
+    }
+
+    void Touch()
+    {
+        Version++;
+        foreach (var child in children) child.Touch();
+    }
+
+    internal void DetachChild(Transform child) => children.Remove(child);
+
+    /// <summary>A new transform of the same kind for another object, with this one's local values.</summary>
+    protected internal virtual Transform CloneFor(GameObject owner) => CopyLocalsTo(new Transform(owner));
+
+    protected T CopyLocalsTo<T>(T target) where T : Transform
+    {
+        target.localPosition = localPosition;
+        target.localRotation = localRotation;
+        target.localScale = localScale;
+        return target;
+    }
+}

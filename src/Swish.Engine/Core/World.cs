@@ -1,0 +1,207 @@
+using R3;
+using Swish.Engine.Device;
+using Swish.Engine.Input;
+using Swish.Engine.Persistence;
+using Swish.Engine.Reactive;
+using Swish.Engine.Routines;
+using Swish.Engine.Scenes;
+using Swish.Engine.Tweening;
+
+namespace Swish.Engine;
+
+/// <summary>One running game: its clock, scenes, behaviours, routines, systems and services,
+/// advanced one frame at a time by a host.</summary>
+public sealed partial class World : IDisposable
+{
+    readonly List<ILoopSystem>[] systems = [new(), new(), new()];
+    readonly List<GameObject> pendingDestroys = new();
+    readonly List<Component> pendingComponentDestroys = new();
+    readonly Dictionary<Type, object> locals = new();
+    double fixedAccumulator;
+    bool inFrame;
+
+    public World(IPreferenceStore preferences, IDevice device)
+    {
+        Preferences = preferences;
+        Device = device;
+        Clock = new Clock();
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineRunner(this);
+        Frames = new FrameProviders(Clock);
+        Current = this;
+        Scenes = new SceneManager(this);
+        Tweens = new TweenManager(Clock, e => ReportException(null, e));
+        AddSystem(LoopPhase.AfterLateUpdate, Tweens);
+        ObservableSystem.DefaultFrameProvider = Frames.Update;
+        ObservableSystem.DefaultTimeProvider = Frames.ScaledTime;
+    }
+
+    /// <summary>The world that is running; the game's single-instance lookups search it.</summary>
+    public static World? Current { get; private set; }
+
+    public Clock Clock { get; }
+    public SceneManager Scenes { get; }
+    public FrameProviders Frames { get; }
+    public TweenManager Tweens { get; }
+    public IPreferenceStore Preferences { get; }
+    public IDevice Device { get; }
+    public PointerInput Input { get; } = new();
+    public KeyInput Keys { get; } = new();
+
+    /// <summary>Exceptions thrown by game code and caught by the loop, each also logged as an error.</summary>
+    public int ExceptionCount { get; private set; }
+
+    internal Lifecycle Lifecycle { get; }
+    internal RoutineRunner Routines { get; }
+
+    /// <summary>The world's one instance of T, made on first use; the game's process-wide singletons live
+    /// here so that every new world (every test) starts them afresh.</summary>
+    public T Local<T>(Func<T> create) where T : class
+    {
+        if (locals.TryGetValue(typeof(T), out var existing)) return (T)existing;
+        var made = create();
+        locals[typeof(T)] = made;
+        return made;
+    }
+
+    public void AddSystem(LoopPhase phase, ILoopSystem system) => systems[(int)phase].Add(system);
+
+    /// <summary>Runs one frame that took <paramref name="realDelta"/> seconds of real time.</summary>
+    public void Frame(float realDelta)
+    {
+        inFrame = true;
+        try
+        {
+            Clock.BeginFrame(realDelta);
+            Scenes.StepLoads();
+            Keys.BeginFrame();
+            Input.Dispatch();
+            Lifecycle.RunPendingStarts();
+            RunFixedSteps();
+            FlushDestroys();
+
+            Lifecycle.RunPendingStarts();
+            Lifecycle.Update();
+            Frames.Update.Run();
+            Frames.ScaledTime.AdvanceTo(Clock.Time);
+            Frames.RealTime.AdvanceTo(Clock.RealTime);
+            Routines.Step(endOfFrame: false);
+            FlushDestroys();
+
+            Lifecycle.LateUpdate();
+            Frames.LateUpdate.Run();
+            RunSystems(LoopPhase.AfterLateUpdate);
+            FlushDestroys();
+
+            Routines.Step(endOfFrame: true);
+            Frames.EndOfFrame.Run();
+            FlushDestroys();
+            RunSystems(LoopPhase.EndOfFrame);
+        }
+        finally { inFrame = false; }
+    }
+
+    void RunFixedSteps()
+    {
+        fixedAccumulator += Clock.FrameDeltaTime;
+        double step = Clock.FixedDeltaTime;
+        while (fixedAccumulator >= step - 1e-9)
+        {
+            fixedAccumulator -= step;
+            Clock.SetFixedStep(true);
+            try
+            {
+                Lifecycle.RunPendingStarts();
+                Lifecycle.FixedUpdate();
+                Frames.FixedUpdate.Run();
+                RunSystems(LoopPhase.FixedStep);
+            }
+            finally { Clock.SetFixedStep(false); }
+        }
+    }
+
+    void RunSystems(LoopPhase phase)
+    {
+        var list = systems[(int)phase];
+        for (int i = 0; i < list.Count; i++)
+        {
+            try { list[i].Run(); }
+            catch (Exception e) { ReportException(null, e); }
+        }
+    }
+
+    /// <summary>Destroys an object and its subtree; inside a frame this happens after the current phase.</summary>
+    public void Destroy(GameObject? go)
+    {
+        if (go == null || go.IsDestroyed) return;
+        if (inFrame) pendingDestroys.Add(go);
+        else Lifecycle.Destroy(go);
+    }
+
+    public void Destroy(Component? component)
+    {
+        if (component == null || component.IsDestroyed) return;
+        if (inFrame) pendingComponentDestroys.Add(component);
+        else Lifecycle.Destroy(component);
+    }
+
+    /// <summary>Destroys an object at once, even inside a frame.</summary>
+    public void DestroyImmediate(GameObject? go)
+    {
+        if (go != null) Lifecycle.Destroy(go);
+    }
+
+    void FlushDestroys()
+    {
+        while (pendingDestroys.Count > 0 || pendingComponentDestroys.Count > 0)
+        {
+            for (int i = 0; i < pendingDestroys.Count; i++) Lifecycle.Destroy(pendingDestroys[i]);
+            pendingDestroys.Clear();
+            for (int i = 0; i < pendingComponentDestroys.Count; i++) Lifecycle.Destroy(pendingComponentDestroys[i]);
+            pendingComponentDestroys.Clear();
+        }
+    }
+
+    /// <summary>Tells every running behaviour that the application was paused or resumed; a pause saves the store.</summary>
+    public void NotifyPause(bool paused)
+    {
+        Lifecycle.Broadcast(b => b.OnApplicationPause(paused));
+        if (paused) Preferences.Flush();
+    }
+
+    /// <summary>Tells every running behaviour that the application gained or lost focus; a loss saves the store.</summary>
+    public void NotifyFocus(bool focused)
+    {
+        Lifecycle.Broadcast(b => b.OnApplicationFocus(focused));
+        if (!focused) Preferences.Flush();
+    }
+
+    /// <summary>Tells every running behaviour that the application quits, then saves the store.</summary>
+    public void NotifyQuit()
+    {
+        Lifecycle.Broadcast(b => b.OnApplicationQuit());
+        Preferences.Flush();
+    }
+
+    internal void Guard(Component component, Action hook)
+    {
+        try { hook(); }
+        catch (Exception e) { ReportException(component, e); }
+    }
+
+    internal void ReportException(Component? component, Exception e)
+    {
+        ExceptionCount++;
+        Log.Error($"{(component == null ? "engine" : component.ToString())}: {e}");
+    }
+
+    /// <summary>Destroys every object (ending their subscriptions) and stops being the current world.</summary>
+    public void Dispose()
+    {
+        Scenes.UnloadAll();
+        Frames.Clear();
+        foreach (var local in locals.Values) (local as IDisposable)?.Dispose();
+        locals.Clear();
+        if (Current == this) Current = null;
+    }
+}

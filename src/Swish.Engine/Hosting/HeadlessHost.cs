@@ -1,0 +1,105 @@
+using System.Numerics;
+using Swish.Engine.Device;
+using Swish.Engine.Input;
+using Swish.Engine.Persistence;
+
+namespace Swish.Engine.Hosting;
+
+/// <summary>Runs real frames of a world without a window. Tests and benchmarks step frames and seconds,
+/// press, drag and release at play-field points, and read the scene and the store.</summary>
+public sealed class HeadlessHost : IDisposable
+{
+    readonly bool ownsDataFolder;
+
+    /// <param name="dataFolder">Where the store lives; a fresh temporary folder when null.</param>
+    /// <param name="framesPerSecond">Real frames per second the steps simulate.</param>
+    public HeadlessHost(string? dataFolder = null, float framesPerSecond = 90f, string systemLanguage = "en")
+    {
+        ownsDataFolder = dataFolder == null;
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("swish-test-").FullName;
+        FrameTime = 1f / framesPerSecond;
+        Device = new HeadlessDevice(systemLanguage);
+        Store = new FilePreferenceStore(Path.Combine(DataFolder, PreferenceFiles.StoreFileName));
+        World = new World(Store, Device);
+        World.AddSystem(LoopPhase.EndOfFrame, new StoreFlushSystem(Store, World.Clock));
+    }
+
+    public World World { get; }
+    public Clock Clock => World.Clock;
+    public HeadlessDevice Device { get; }
+    public FilePreferenceStore Store { get; }
+    public string DataFolder { get; }
+
+    /// <summary>Real seconds each stepped frame takes.</summary>
+    public float FrameTime { get; set; }
+
+    /// <summary>Where pointer events come from; 0 is the mouse or first finger.</summary>
+    public int PointerId { get; set; }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) World.Frame(FrameTime);
+    }
+
+    /// <summary>Steps whole frames until at least this much real time has passed.</summary>
+    public void StepSeconds(double seconds)
+    {
+        int frames = (int)Math.Ceiling(seconds / FrameTime - 1e-6);
+        Step(Math.Max(frames, 0));
+    }
+
+    /// <summary>Steps frames until the condition holds; false if it did not within the bound.</summary>
+    public bool StepUntil(Func<bool> condition, double maxSeconds = 10)
+    {
+        double waited = 0;
+        while (!condition())
+        {
+            if (waited >= maxSeconds) return false;
+            Step();
+            waited += FrameTime;
+        }
+        return true;
+    }
+
+    /// <summary>Puts the pointer down at a play-field point; it reaches the event system in the next frame.</summary>
+    public void Press(Vector2 point) => World.Input.Enqueue(new PointerEvent(PointerEventKind.Down, PointerId, point));
+
+    public void MoveTo(Vector2 point) => World.Input.Enqueue(new PointerEvent(PointerEventKind.Move, PointerId, point));
+
+    public void Release(Vector2 point) => World.Input.Enqueue(new PointerEvent(PointerEventKind.Up, PointerId, point));
+
+    /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> over the given frames and
+    /// keeps the pointer down there (release separately).</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 10)
+    {
+        Press(from);
+        Step();
+        for (int i = 1; i <= frames; i++)
+        {
+            MoveTo(Vector2.Lerp(from, to, i / (float)frames));
+            Step();
+        }
+    }
+
+    /// <summary>A normal quit: the quit notifications run and the store is saved.</summary>
+    public void Quit()
+    {
+        World.NotifyQuit();
+        Dispose();
+    }
+
+    /// <summary>Ends the world without the quit notifications, as a killed process would (what the store
+    /// already wrote stays on disk).</summary>
+    public void Dispose()
+    {
+        World.Dispose();
+        if (ownsDataFolder && !KeepDataFolder)
+        {
+            try { Directory.Delete(DataFolder, recursive: true); }
+            catch (IOException) { }
+        }
+    }
+
+    /// <summary>Keeps a temporary data folder after disposal (so a second host can reopen it).</summary>
+    public bool KeepDataFolder { get; set; }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+
+namespace Swish.Engine.Tweening;
+
+/// <summary>Makes the world's tweens and advances them once per frame, after the late updates, by scaled or
+/// real time as each tween asks. New tweens get their first update at the next walk (a tween made in a
+/// completion callback, at the next frame); killed ones are dropped after the walk.</summary>
+public sealed class TweenManager : ILoopSystem
+{
+    static readonly Predicate<Tween> IsOver = static tween => !tween.IsActive;
+
+    readonly List<Tween> tweens = new();
+    readonly Clock clock;
+    readonly Action<Exception> reportError;
+
+    /// <param name="reportError">Receives what a tween's getter, setter or callback throws; that tween then ends.</param>
+    public TweenManager(Clock clock, Action<Exception> reportError)
+    {
+        this.clock = clock;
+        this.reportError = reportError;
+    }
+
+    /// <summary>Tweens a float from its value when the tween starts playing to <paramref name="end"/>.</summary>
+    public Tween To(Func<float> getter, Action<float> setter, float end, float duration) =>
+        Add(new ValueTween<float>(getter, setter, end, duration, static (a, b, t) => a + (b - a) * t));
+
+    public Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
+        Add(new ValueTween<Vector2>(getter, setter, end, duration, static (a, b, t) => a + (b - a) * t));
+
+    public Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
+        Add(new ValueTween<Vector3>(getter, setter, end, duration, static (a, b, t) => a + (b - a) * t));
+
+    /// <summary>Tweens a colour channel by channel; overshooting eases are held within the two colours.</summary>
+    public Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
+        Add(new ValueTween<Color>(getter, setter, end, duration, Color.Lerp));
+
+    /// <summary>Wiggles a vector around its value when the tween starts playing and returns it there exactly.</summary>
+    /// <param name="vibrato">Changes of direction per second.</param>
+    /// <param name="randomness">Degrees (0 to 180) by which each direction may stray from the reverse of the last.</param>
+    /// <param name="fadeOut">Whether the wiggle shrinks steadily towards the end.</param>
+    public Tween Shake(Func<Vector3> getter, Action<Vector3> setter, float duration, Vector3 strength,
+        int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
+        Add(new ShakeTween(getter, setter, duration, strength, vibrato, randomness, fadeOut));
+
+    public void Run()
+    {
+        float scaled = clock.FrameDeltaTime;
+        float real = clock.UnscaledDeltaTime;
+        int count = tweens.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var tween = tweens[i];
+            try { tween.Advance(tween.IsRealTime ? real : scaled); }
+            catch (Exception e)
+            {
+                tween.Kill();
+                reportError(e);
+            }
+        }
+        tweens.RemoveAll(IsOver);
+    }
+
+    /// <summary>Kills the active tweens with this id, optionally completing them first; returns how many.</summary>
+    public int Kill(string? id, bool complete = false) =>
+        id == null ? 0 : KillMatching(id, static (tween, id) => tween.Id == id, complete);
+
+    /// <summary>Completes the active tweens with this id (see <see cref="Tween.Complete"/>); returns how many.
+    /// Tweens that their completion callbacks start keep running, even with the same id.</summary>
+    public int Complete(string? id) => Kill(id, complete: true);
+
+    /// <summary>Kills the active tweens of this target; returns how many.</summary>
+    public int KillTarget(object target, bool complete = false) =>
+        KillMatching(target, static (tween, target) => ReferenceEquals(tween.Target, target), complete);
+
+    /// <summary>Kills every active tween; returns how many.</summary>
+    public int KillAll(bool complete = false) => KillMatching(0, static (_, _) => true, complete);
+
+    /// <summary>True while a tween with this id is active, paused or waiting out its delay included.</summary>
+    public bool IsTweening(string? id)
+    {
+        foreach (var tween in tweens)
+            if (tween.IsActive && id != null && tween.Id == id) return true;
+        return false;
+    }
+
+    // Walks only the tweens that existed when it began: completion callbacks may add more.
+    int KillMatching<TKey>(TKey key, Func<Tween, TKey, bool> matches, bool complete)
+    {
+        int killed = 0;
+        int count = tweens.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var tween = tweens[i];
+            if (!tween.IsActive || !matches(tween, key)) continue;
+            tween.Kill(complete);
+            killed++;
+        }
+        return killed;
+    }
+
+    Tween Add(Tween tween)
+    {
+        tweens.Add(tween);
+        return tween;
+    }
+}
