@@ -134,7 +134,7 @@ public abstract class Tween
         {
             delayLeft -= delta;
             if (delayLeft > 0) return;
-            delta = 0;
+            delta = (float)-delayLeft;
             delayLeft = 0;
         }
         if (!started) Begin();

@@ -42,6 +42,7 @@ public sealed class TweenManager : ILoopSystem
         int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         Add(new ShakeTween(getter, setter, duration, strength, vibrato, randomness, fadeOut));
 
+    /// <summary>Advances every tween by this frame's scaled or real delta, then drops the ones that ended.</summary>
     public void Run()
     {
         float scaled = clock.FrameDeltaTime;
