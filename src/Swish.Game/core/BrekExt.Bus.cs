@@ -1,0 +1,19 @@
+using R3;
+using Swish.Engine;
+using Swish.Engine.Reactive;
+
+namespace Swish.Game;
+
+public static partial class BrekExt
+{
+    /// <summary>Every message of the bus, for components that filter and time their subscriptions themselves.</summary>
+    public static Observable<MsgBase> Broker => MessageBroker.Current.Messages;
+
+    /// <summary>Runs the action for every message with this id until <paramref name="mono"/> is destroyed.</summary>
+    public static void Subscribe(this Component mono, int idMsg, Action<MsgBase> action) =>
+        Broker.Where(m => m.id == idMsg).Subscribe(action).AddTo(mono);
+
+    /// <summary>Hands a new message to every current subscriber before returning.</summary>
+    public static void PublishMsg(this Component? mono, int idMsg, object? data = null) =>
+        MessageBroker.Current.Publish(MsgBase.Create(mono, idMsg, data));
+}

@@ -1,0 +1,28 @@
+using System.Collections;
+using Swish.Engine;
+using Swish.Engine.Routines;
+
+namespace Swish.Game;
+
+public static partial class BrekExt
+{
+    /// <summary>Diagnostic note with a colour as six hex digits; silent in the shipped game.</summary>
+    public static void Log(this Component? mono, object? obj, string color = "ffffcc") { }
+
+    /// <summary>Diagnostic note, like <see cref="Log"/>; silent in the shipped game.</summary>
+    public static void LogP(this Component? mono, object? obj, string color = "ffffcc") { }
+
+    /// <summary>Deactivates <paramref name="obj"/> after <paramref name="sec"/> seconds of game time, unless
+    /// <paramref name="mono"/>'s object is deactivated or destroyed first.</summary>
+    public static void DisableTimer(this Behaviour mono, GameObject? obj, float sec)
+    {
+        if (obj is null) return;
+        mono.StartRoutine(DisableAfter(obj, sec));
+    }
+
+    static IEnumerator DisableAfter(GameObject obj, float sec)
+    {
+        yield return new WaitForSeconds(sec);
+        obj.SetActive(false);
+    }
+}

@@ -1,0 +1,88 @@
+using R3;
+using Swish.Engine;
+using Swish.Engine.Persistence;
+
+namespace Swish.Game;
+
+/// <summary>The options of one running world, each tied to its key in the store: loaded once, then every
+/// value it takes is written back. Ends with the world.</summary>
+internal sealed class StoredPreferences : IDisposable
+{
+    public readonly ReactiveProperty<bool> soundEnabled = new(true);
+    public readonly ReactiveProperty<bool> musicEnabled = new(true);
+    public readonly ReactiveProperty<bool> vibrationEnabled = new(true);
+    public readonly ReactiveProperty<bool> cameraEnabled = new(false);
+    public readonly ReactiveProperty<bool> lightEnabled = new(true);
+    public readonly ReactiveProperty<bool> sleepEnabled = new(false);
+    public readonly ReactiveProperty<bool> endlessModeEnabled = new(false);
+    public readonly ReactiveProperty<bool> randomSizeEnabled = new(true);
+    public readonly ReactiveProperty<bool> particleEnabled = new(true);
+    public readonly ReactiveProperty<float> speedMain = new(1f);
+    public readonly ReactiveProperty<float> sizeMain = new(1f);
+    public readonly ReactiveProperty<int> modeControl = new(RandomControlMode());
+
+    readonly IPreferenceStore store;
+
+    // Table order matters: the camera is attached before the light, so a light stored as on wins.
+    public StoredPreferences(IPreferenceStore store)
+    {
+        this.store = store;
+        AttachBool(soundEnabled, "SoundEnabled", true);
+        AttachBool(musicEnabled, "MusicEnabled", true);
+        AttachBool(vibrationEnabled, "VibrationEnabled", true);
+        AttachBool(cameraEnabled, "CameraEnabled", false, on => lightEnabled.Value = !on && lightEnabled.Value);
+        AttachBool(lightEnabled, "LightEnabled", true, on => cameraEnabled.Value = !on && cameraEnabled.Value);
+        AttachBool(sleepEnabled, "SleepEnabled", false);
+        AttachBool(endlessModeEnabled, "EndlessMode", false);
+        AttachBool(randomSizeEnabled, "RandomSize", true);
+        AttachBool(particleEnabled, "Particle", true);
+        AttachFloat(speedMain, "SpeedMain");
+        AttachFloat(sizeMain, "SizeMain");
+        AttachControlMode();
+    }
+
+    static int RandomControlMode() => Rng.Value <= 0.5f ? 1 : 0;
+
+    // The fallback is the built-in default, not the value in memory: the camera's writer may already
+    // have switched the light off before the light is loaded.
+    void AttachBool(ReactiveProperty<bool> property, string key, bool builtIn, Action<bool>? afterWrite = null)
+    {
+        property.Value = store.GetInt(key, builtIn ? 1 : 0) > 0;
+        property.Subscribe(on =>
+        {
+            store.SetInt(key, on ? 1 : 0);
+            afterWrite?.Invoke(on);
+        });
+    }
+
+    // A size or speed that is not a number would break the play field, so such a value counts as absent.
+    void AttachFloat(ReactiveProperty<float> property, string key)
+    {
+        var stored = store.GetFloat(key, 1f);
+        property.OnNext(float.IsFinite(stored) ? stored : 1f);
+        property.Subscribe(value => store.SetFloat(key, value));
+    }
+
+    // The fallback is drawn on every load, as a fresh draw for an installation that has none yet.
+    void AttachControlMode()
+    {
+        modeControl.OnNext(store.GetInt("ModeControl", RandomControlMode()));
+        modeControl.Subscribe(mode => store.SetInt("ModeControl", mode));
+    }
+
+    public void Dispose()
+    {
+        soundEnabled.Dispose();
+        musicEnabled.Dispose();
+        vibrationEnabled.Dispose();
+        cameraEnabled.Dispose();
+        lightEnabled.Dispose();
+        sleepEnabled.Dispose();
+        endlessModeEnabled.Dispose();
+        randomSizeEnabled.Dispose();
+        particleEnabled.Dispose();
+        speedMain.Dispose();
+        sizeMain.Dispose();
+        modeControl.Dispose();
+    }
+}
