@@ -1,0 +1,6 @@
+namespace Swish.Game;
+
+public enum AccountName
+{
+    Kolbrin = 0,
+}
