@@ -1,4 +1,6 @@
 using System.Numerics;
+using Swish.Engine.Analytics;
+using Swish.Engine.Audio;
 using Swish.Engine.Device;
 using Swish.Engine.Input;
 using Swish.Engine.Persistence;
@@ -22,6 +24,10 @@ public sealed class HeadlessHost : IDisposable
         Store = new FilePreferenceStore(Path.Combine(DataFolder, PreferenceFiles.StoreFileName));
         World = new World(Store, Device);
         World.AddSystem(LoopPhase.EndOfFrame, new StoreFlushSystem(Store, World.Clock));
+        Audio = new SilentAudioBackend(() => World.Clock.RealTime);
+        AudioService.Install(World, Audio);
+        Analytics = new JsonLinesAnalyticsService(Path.Combine(DataFolder, JsonLinesAnalyticsService.FileName));
+        AnalyticsService.Install(World, Analytics);
     }
 
     public World World { get; }
@@ -29,6 +35,12 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessDevice Device { get; }
     public FilePreferenceStore Store { get; }
     public string DataFolder { get; }
+
+    /// <summary>Where the game's analytics events go: a JSON-lines file in the data folder.</summary>
+    public JsonLinesAnalyticsService Analytics { get; }
+
+    /// <summary>Plays nothing but keeps each voice playing for its clip's length, as a sound card would.</summary>
+    public SilentAudioBackend Audio { get; }
 
     /// <summary>Real seconds each stepped frame takes.</summary>
     public float FrameTime { get; set; }

@@ -1,0 +1,8 @@
+namespace Swish.Game;
+
+/// <summary>What the analytics store remembers for one run (one world).</summary>
+internal sealed class AnalyticsRunState
+{
+    public BrekAnalyticsBase? inst;
+    public bool isInit;
+}
