@@ -1,0 +1,10 @@
+namespace Swish.Engine.UI;
+
+/// <summary>Which way a slider's value grows along its track.</summary>
+public enum SliderDirection
+{
+    LeftToRight,
+    RightToLeft,
+    BottomToTop,
+    TopToBottom,
+}

@@ -1,0 +1,64 @@
+namespace Swish.Engine.UI;
+
+/// <summary>A label: a string with optional bold markup and line breaks, drawn in its colour at a font size,
+/// wrapped inside its rectangle and aligned in it; with best fit, the largest size between two limits that
+/// fits. The layout is made on demand and kept until the text, a setting, the rectangle's size or the
+/// measurer changes.</summary>
+public sealed class Text : Graphic
+{
+    [NotCopied] readonly TextLayout layout = new();
+    [NotCopied] readonly TextLayoutBuilder builder = new();
+    [NotCopied] bool layoutValid;
+    [NotCopied] Rect laidOutRect;
+    [NotCopied] ITextMeasurer? laidOutWith;
+
+    string value = "";
+    int fontSize = 40;
+    TextAnchor alignment;
+    bool richText = true;
+    bool wordWrap = true;
+    bool bestFit;
+    int minSize = 10;
+    int maxSize = 40;
+    float lineSpacing = 1f;
+
+    public string Value { get => value; set => Set(ref this.value, value ?? ""); }
+    public int FontSize { get => fontSize; set => Set(ref fontSize, Math.Max(1, value)); }
+    public TextAnchor Alignment { get => alignment; set => Set(ref alignment, value); }
+
+    /// <summary>Whether "&lt;b&gt;" markup is read (true) or shown as written.</summary>
+    public bool RichText { get => richText; set => Set(ref richText, value); }
+
+    /// <summary>Wraps lines at the rectangle's width; off, only line breaks end lines.</summary>
+    public bool WordWrap { get => wordWrap; set => Set(ref wordWrap, value); }
+
+    /// <summary>Uses the largest whole size from <see cref="MinSize"/> to <see cref="MaxSize"/> that fits the
+    /// rectangle instead of <see cref="FontSize"/>.</summary>
+    public bool BestFit { get => bestFit; set => Set(ref bestFit, value); }
+
+    public int MinSize { get => minSize; set => Set(ref minSize, Math.Max(1, value)); }
+    public int MaxSize { get => maxSize; set => Set(ref maxSize, Math.Max(1, value)); }
+
+    /// <summary>Multiplies the font's line height.</summary>
+    public float LineSpacing { get => lineSpacing; set => Set(ref lineSpacing, float.IsFinite(value) ? value : 1f); }
+
+    /// <summary>The text laid out in the current rectangle with the world's measurer; do not keep it across changes.</summary>
+    public TextLayout GetLayout()
+    {
+        var rect = RectTransform?.Rect ?? default;
+        var measurer = UiSystem.Of(World).TextMeasurer;
+        if (layoutValid && rect == laidOutRect && ReferenceEquals(measurer, laidOutWith)) return layout;
+        builder.Build(layout, this, rect, measurer);
+        layoutValid = true;
+        laidOutRect = rect;
+        laidOutWith = measurer;
+        return layout;
+    }
+
+    void Set<T>(ref T field, T newValue)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, newValue)) return;
+        field = newValue;
+        layoutValid = false;
+    }
+}

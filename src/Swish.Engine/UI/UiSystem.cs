@@ -1,0 +1,124 @@
+using System.Numerics;
+
+namespace Swish.Engine.UI;
+
+/// <summary>The UI of one world: its root canvases in draw order, the text measurer, the event system, and
+/// the two walks over the canvases that the renderer and the event system share (draw order forwards,
+/// hit testing backwards), both without allocating.</summary>
+public sealed class UiSystem
+{
+    readonly List<Canvas> canvases = new();
+    ITextMeasurer textMeasurer = HeadlessTextMeasurer.Instance;
+    long enableSequence;
+    bool orderDirty;
+
+    public static UiSystem Of(World world) => world.Local(static () => new UiSystem());
+
+    /// <summary>Measures texts for layout; the desktop puts in its font's, tests keep the headless one.</summary>
+    public ITextMeasurer TextMeasurer
+    {
+        get => textMeasurer;
+        set => textMeasurer = value ?? HeadlessTextMeasurer.Instance;
+    }
+
+    /// <summary>The enabled event system, if any.</summary>
+    public EventSystem? EventSystem { get; internal set; }
+
+    /// <summary>The enabled root canvases, first drawn first.</summary>
+    public IReadOnlyList<Canvas> Canvases
+    {
+        get
+        {
+            if (orderDirty) SortCanvases();
+            return canvases;
+        }
+    }
+
+    /// <summary>Fills the list (after clearing it) with every graphic to draw, in draw order: canvases by sort
+    /// order, each tree depth-first with children after their parent.</summary>
+    public void CollectDrawList(List<UiDrawItem> items)
+    {
+        items.Clear();
+        var ordered = Canvases;
+        for (int i = 0; i < ordered.Count; i++)
+            if (ordered[i].IsActiveAndEnabled) Collect(ordered[i].Transform, ordered[i], 1f, items);
+    }
+
+    /// <summary>The top-most graphic that a press at the screen point hits: active and enabled, a raycast
+    /// target under canvas groups that block raycasts, on its rectangle and allowed by its filters.</summary>
+    public Graphic? Raycast(Vector2 screenPoint, Camera? eventCamera)
+    {
+        var ordered = Canvases;
+        for (int i = ordered.Count - 1; i >= 0; i--)
+        {
+            if (!ordered[i].IsActiveAndEnabled) continue;
+            var hit = RaycastTree(ordered[i].Transform, true, screenPoint, eventCamera);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    internal void Register(Canvas canvas)
+    {
+        if (canvases.Contains(canvas)) return;
+        canvas.EnableSequence = ++enableSequence;
+        canvases.Add(canvas);
+        orderDirty = true;
+    }
+
+    internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
+
+    internal void OnCanvasOrderChanged() => orderDirty = true;
+
+    static void Collect(Transform node, Canvas canvas, float alpha, List<UiDrawItem> items)
+    {
+        var gameObject = node.GameObject;
+        if (!gameObject.ActiveSelf) return;
+        bool blocksRaycasts = true; // drawing ignores it
+        CanvasGroup.Apply(gameObject, ref alpha, ref blocksRaycasts);
+        var components = gameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic && graphic.RectTransform != null)
+                items.Add(new UiDrawItem(graphic, canvas, graphic.DrawColor(alpha)));
+        for (int i = 0; i < node.ChildCount; i++) Collect(node.GetChild(i), canvas, alpha, items);
+    }
+
+    static Graphic? RaycastTree(Transform node, bool blocks, Vector2 point, Camera? camera)
+    {
+        var gameObject = node.GameObject;
+        if (!gameObject.ActiveSelf) return null;
+        float alpha = 1f;
+        CanvasGroup.Apply(gameObject, ref alpha, ref blocks);
+        for (int i = node.ChildCount - 1; i >= 0; i--)
+        {
+            var hit = RaycastTree(node.GetChild(i), blocks, point, camera);
+            if (hit != null) return hit;
+        }
+        if (!blocks) return null;
+        var components = gameObject.Components;
+        for (int i = components.Count - 1; i >= 0; i--)
+            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic && graphic.Raycast(point, camera))
+                return graphic;
+        return null;
+    }
+
+    // Insertion sort: stable, allocation-free, and the list is nearly always in order already.
+    void SortCanvases()
+    {
+        for (int i = 1; i < canvases.Count; i++)
+        {
+            var item = canvases[i];
+            int j = i - 1;
+            while (j >= 0 && Before(item, canvases[j]))
+            {
+                canvases[j + 1] = canvases[j];
+                j--;
+            }
+            canvases[j + 1] = item;
+        }
+        orderDirty = false;
+    }
+
+    static bool Before(Canvas a, Canvas b) =>
+        a.SortOrder < b.SortOrder || (a.SortOrder == b.SortOrder && a.EnableSequence < b.EnableSequence);
+}
