@@ -1,0 +1,13 @@
+namespace Swish.Game;
+
+public sealed partial class BonusText
+{
+    /// <summary>The kinds of bonus label; the values are fixed.</summary>
+    public enum TypeBonus
+    {
+        goal = 0,
+        bounce = 1,
+        perfect = 2,
+        onethrow = 3,
+    }
+}

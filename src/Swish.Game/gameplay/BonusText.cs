@@ -1,0 +1,41 @@
+using System.Numerics;
+using Swish.Engine;
+using Swish.Engine.Tweening;
+using Swish.Engine.UI;
+
+namespace Swish.Game;
+
+/// <summary>One floating bonus label: it fades in, rises and fades out, then frees itself by going inactive.</summary>
+public sealed partial class BonusText : Behaviour
+{
+    const string tweenId = "bonus_text";
+    const float rise = 50f;
+
+    public Text? text;
+
+    public void Show(Vector3 localPos, TypeBonus t)
+    {
+        if (text == null)
+        {
+            Log.Warning($"BonusText <b>{Name}</b>: нет текста");
+            return;
+        }
+        var label = text;
+        label.Transform.LocalPosition = localPos;
+        label.Color = BrekLab.Alpha(label.Color, 0f);
+        label.Value = Label(t, GameMode.Inst?.isRu ?? false);
+        GameObject.SetActive(true);
+        label.TweenAlpha(1f, 0.2f);
+        label.Transform.TweenLocalPosition(localPos + new Vector3(0f, rise, 0f), 0.8f).SetEase(Ease.InSine).SetId(tweenId)
+            .OnComplete(() => label.TweenAlpha(0f, 0.4f).SetId(tweenId).OnComplete(() => GameObject.SetActive(false)));
+    }
+
+    static string Label(TypeBonus t, bool isRu) => t switch
+    {
+        TypeBonus.goal => isRu ? "+1 в цель" : "+1 goal",
+        TypeBonus.bounce => isRu ? "+1 отскок" : "+1 bounce",
+        TypeBonus.perfect => isRu ? "+1 идеально" : "+1 perfect",
+        TypeBonus.onethrow => isRu ? "+1 с одного броска" : "+1 one throw",
+        _ => "",
+    };
+}
