@@ -6,7 +6,7 @@ using Swish.Engine.UI;
 namespace Swish.Game;
 
 /// <summary>One floating bonus label: it fades in, rises and fades out, then frees itself by going inactive.</summary>
-public sealed partial class BonusText : Behaviour
+public sealed class BonusText : Behaviour
 {
     const string tweenId = "bonus_text";
     const float rise = 50f;

@@ -3,7 +3,6 @@ using Swish.Engine;
 using Swish.Engine.Hosting;
 using Swish.Engine.UI;
 using Swish.Game;
-using static Swish.Game.BonusText;
 
 namespace Swish.Tests.Game.Effects;
 

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Swish.Engine;
+using Swish.Engine.UI;
+using Swish.Engine.Tweening;
+
+namespace Swish.Game;
+
+// The aiming side: the ball rides the pad's handle while pressed and is thrown on release
+// (mode 0 also when the finger slides off the pad).
+public sealed partial class GameMode
+{
+    void SetupMode()
+    {
+        if (drager != null) drager.isClampRadius = modeControl == 1;
+        touchBGMode0Image?.GameObject.SetActive(modeControl == 0);
+        touchPadConturImage?.GameObject.SetActive(modeControl == 0);
+        touchBGMode1Image?.GameObject.SetActive(modeControl == 1);
+        touchPadConturMode1Image?.GameObject.SetActive(modeControl == 1);
+    }
+
+    void OnPadDown(bool down)
+    {
+        if (!down) return;
+        if (ball != null) ball.isStatic.Value = false;
+        foreach (var contur in new[] { touchPadConturImage, touchPadConturMode1Image })
+            if (contur != null && contur.GameObject.ActiveSelf) contur.TweenAlpha(0.2f, 0.1f);
+        SetDotsAlpha(1f);
+        bounceList.Clear();
+        isPerfect = true;
+        ShowTrail(Vector2.Zero);
+    }
+
+    void FollowPad()
+    {
+        if (drager == null || ball == null || !drager.isDown.Value) return;
+        if (modeControl == 0 && drager.isClampOut.Value) return;
+        var handle = (drager.dragTrans ?? drager.Transform).Position;
+        var body = ball.rigidBall;
+        if (body != null)
+        {
+            body.Position = new Vector2(handle.X, handle.Y);
+            body.Velocity = Vector2.Zero;
+            body.AngularVelocity = 0f;
+        }
+        else ball.Transform.Position = new Vector3(handle.X, handle.Y, 0f);
+        ShowTrail(Vector2.Zero);
+    }
+
+    void OnPadUp(bool up)
+    {
+        if (!up || drager == null) return;
+        if (drager.isClampOut.Value && modeControl == 0) return;
+        if (modeControl != 0) ShotMode1();
+        else Shot();
+        SetDotsAlpha(0.2f);
+    }
+
+    void OnPadClampOut(bool clampOut)
+    {
+        if (!clampOut || modeControl != 0 || drager == null || !drager.isDown.Value) return;
+        Shot();
+        SetDotsAlpha(0.2f);
+    }
+
+    public void Shot()
+    {
+        if (drager == null) return;
+        var v = drager.DragSmoothPos();
+        float a = Math.Clamp(v.X, -maxDeltaMove, maxDeltaMove);
+        float b = Math.Clamp(v.Y, -maxDeltaMove, maxDeltaMove);
+        Throw(new Vector2(a * force, b * force));
+        ShowTrail(new Vector2(a, b));
+    }
+
+    public void ShotMode1()
+    {
+        var d = SlingDirection();
+        Throw(d * (force * 1.2f));
+    }
+
+    /// <summary>The mode-1 shot before force: the handle's pull from the pad's centre, reversed and scaled.</summary>
+    Vector2 SlingDirection()
+    {
+        if (drager == null || drager.clampRadius == 0f) return Vector2.Zero;
+        var h = (drager.dragTrans ?? drager.Transform).LocalPosition;
+        float a = Math.Clamp(-h.X / drager.clampRadius * maxDeltaMove, -maxDeltaMove, maxDeltaMove);
+        float b = Math.Clamp(-h.Y / drager.clampRadius * maxDeltaMove, -maxDeltaMove, maxDeltaMove);
+        return new Vector2(a, b);
+    }
+
+    void Throw(Vector2 velocity)
+    {
+        if (ball?.rigidBall != null) ball.rigidBall.Velocity = velocity;
+    }
+
+    public void ShowTrail(Vector2 dirShot1)
+    {
+        int n = trailDotList.Count;
+        var d = modeControl == 1 ? SlingDirection() : dirShot1;
+        for (int i = 0; i < n; i++)
+        {
+            float t = Math.Clamp(1.7f / n * i + 0.35f, 0f, 1.7f);
+            trailDotList[i].Transform.LocalPosition = new Vector3(d.X * t, d.Y * t, 0f);
+        }
+    }
+
+    void SetDotsAlpha(float alpha)
+    {
+        foreach (var dot in trailDotList) dot.Color = BrekLab.Alpha(dot.Color, alpha);
+    }
+
+    Image? VisibleContur() => modeControl == 0 ? touchPadConturImage : touchPadConturMode1Image;
+}

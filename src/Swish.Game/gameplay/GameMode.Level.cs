@@ -1,0 +1,157 @@
+using System.Numerics;
+using R3;
+using Swish.Engine;
+using Swish.Engine.Reactive;
+using Swish.Engine.Tweening;
+using Swish.Engine.UI;
+
+namespace Swish.Game;
+
+public sealed partial class GameMode
+{
+    const string warningTweenId = "warning_text";
+
+    public void StartGame()
+    {
+        isRu = BrekLab.IsRu();
+        modeControl = BrekPreferences.modeControl.Value;
+        SetupMode();
+        BrekAnalyticsBase.Inst?.AddValue(modeControl == 1 ? "control_1" : "control_0", 1, 3);
+        NewStart();
+    }
+
+    public void NewStart()
+    {
+        bool endless = BrekPreferences.endlessModeEnabled.Value;
+        scoreText?.GameObject.SetActive(!endless);
+        timerGame?.GameObject.SetActive(!endless);
+        score.Value = 0;
+        Clock.TimeScale = 1f;
+        if (lose != null)
+        {
+            lose.GameObject.SetActive(false);
+            lose.isShowAds = false;
+        }
+        pauseObj?.SetActive(false);
+        if (gameCanvasGroup != null) gameCanvasGroup.Alpha = 1f;
+        if (ballCanvasGroup != null)
+        {
+            ballCanvasGroup.Alpha = 1f;
+            ballCanvasGroup.GameObject.SetActive(true);
+        }
+        if (timerGame != null) timerGame.isNoTimer = true;
+        bestScore = World.Preferences.GetInt("bestscore", 0);
+        PlayTrail(BrekPreferences.particleEnabled.Value);
+        warningText?.TweenAlpha(0f, 0f).SetId(warningTweenId);
+        SetLevel();
+    }
+
+    public void SetLevel()
+    {
+        float scale = Rng.Range(0.6f, 1.2f);
+        if (isFirstLaunch)
+        {
+            warningText?.TweenAlpha(1f, 0.3f).SetId(warningTweenId);
+            scale = 1f;
+        }
+        else if (warningText != null && warningText.Color.A != 0f)
+            warningText.TweenAlpha(0f, 0.3f).SetId(warningTweenId);
+        bool endless = BrekPreferences.endlessModeEnabled.Value;
+        if (!BrekPreferences.randomSizeEnabled.Value && endless) scale = BrekPreferences.sizeMain.Value;
+        SetSizeGameElements(scale);
+        disGame.Clear();
+        if (!endless)
+        {
+            float countdown = timeForLevel / scale;
+            if (BrekInternet.Inst is { } internet && !internet.isConnected.Value) countdown /= 2f;
+            timerGame?.SetTimer(countdown);
+            if (drager != null)
+            {
+                var presses = drager.isDown.Where(down => down);
+                presses.Take(1).Subscribe(_ => timerGame?.StartTimer()).AddTo(disGame);
+                presses.Skip(1).Take(1).Subscribe(_ => isOneShot = false).AddTo(disGame);
+            }
+            BrekAnalyticsOld.SetProp("game_for_score", 1, true);
+        }
+        else BrekAnalyticsOld.SetProp("game_for_endless", 1, true);
+        if (isFirstLaunch)
+        {
+            if (ball != null) ball.isStatic.Value = true;
+            isFirstLaunch = false;
+        }
+        else SetRingPos();
+        ResesBonusScore();
+    }
+
+    public void SetSizeGameElements(float scale)
+    {
+        ring?.Transform.TweenScale(scale, timeSwap).SetEase(Ease.OutBack);
+        ball?.Transform.TweenScale(scale, timeSwap).SetEase(Ease.OutBack);
+    }
+
+    public void SetRingPos()
+    {
+        if (ring?.zoneRect == null) return;
+        var ringPos = PosInRect(ring.zoneRect);
+        ring.Transform.TweenLocalPosition(new Vector3(ringPos, 0f), timeSwap).SetEase(Ease.OutBack);
+        SetZoneBallPos(ringPos);
+    }
+
+    public void SetZoneBallPos(Vector2 ringPos)
+    {
+        if (ball?.zoneRect == null || drager == null) return;
+        var b = PosInRect(ball.zoneRect, ringPos, 400f);
+        drager.Transform.TweenLocalPosition(new Vector3(b, 0f), timeSwap).SetEase(Ease.OutBack);
+        SetBallPos(b);
+        // A shot almost straight up earns more time.
+        if (!BrekPreferences.endlessModeEnabled.Value && ringPos.Y > b.Y && MathF.Abs(ringPos.X - b.X) < 50f && timerGame != null)
+            timerGame.SetTimer(timerGame.timer.Value * 1.2f);
+    }
+
+    /// <summary>A point drawn uniformly from the rectangle, in the space of the rectangle's parent.</summary>
+    public Vector2 PosInRect(RectTransform rect)
+    {
+        var r = rect.Rect;
+        var p = rect.LocalPosition;
+        return new Vector2(Rng.Range(p.X + r.X, p.X + r.X + r.Width), Rng.Range(p.Y + r.Y, p.Y + r.Y + r.Height));
+    }
+
+    /// <summary>A point of the rectangle at least <paramref name="dist"/> from <paramref name="pos"/>, else the 200th draw.</summary>
+    public Vector2 PosInRect(RectTransform rect, Vector2 pos, float dist)
+    {
+        var point = PosInRect(rect);
+        for (int i = 1; i < 200 && Vector2.Distance(point, pos) < dist; i++) point = PosInRect(rect);
+        return point;
+    }
+
+    public void SetBallPos(Vector2 posDrager)
+    {
+        if (ball == null) return;
+        ball.isStatic.Value = true;
+        var rest = modeControl == 0 ? posDrager - new Vector2(0f, 50f) : posDrager;
+        ball.Transform.TweenLocalPosition(new Vector3(rest, 0f), timeSwap).SetEase(Ease.OutBack);
+        VisibleContur()?.TweenAlpha(1f, 0.1f);
+        SetDotsAlpha(0f);
+        if (touchPadCanvasGroup != null)
+        {
+            touchPadCanvasGroup.TweenAlpha(1f, timeSwap);
+            touchPadCanvasGroup.Interactable = true;
+            touchPadCanvasGroup.BlocksRaycasts = true;
+        }
+    }
+
+    public void ResesBonusScore()
+    {
+        bounceList.Clear();
+        isPerfect = true;
+        isOneShot = true;
+    }
+
+    void PlayTrail(bool play)
+    {
+        var trail = ball?.trailParticle;
+        if (trail == null) return;
+        if (play) trail.Play();
+        else trail.Stop();
+    }
+}

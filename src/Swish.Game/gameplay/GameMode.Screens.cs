@@ -1,0 +1,66 @@
+using System.Globalization;
+using Swish.Engine;
+using Swish.Engine.UI;
+
+namespace Swish.Game;
+
+public sealed partial class GameMode
+{
+    public void ShowLose(bool show)
+    {
+        float v = show ? 0f : 1f;
+        Clock.TimeScale = v;
+        lose?.GameObject.SetActive(show);
+        gameCanvasGroup?.TweenAlpha(v, 0.1f).SetUpdate(true);
+        ballCanvasGroup?.TweenAlpha(v, 0.1f).SetUpdate(true);
+        var trail = ball?.trailParticle;
+        if (show)
+        {
+            trail?.Stop();
+            trail?.Clear();
+        }
+        else if (BrekPreferences.particleEnabled.Value) trail?.Play();
+    }
+
+    public void ShowPause(bool show)
+    {
+        pauseObj?.SetActive(show);
+        Clock.TimeScale = show ? 0f : 1f;
+        if (show) BrekSound.Click();
+        else BrekSound.ClickBack();
+    }
+
+    public void TapScreen()
+    {
+        if (warningText == null) return;
+        World.Tweens.Kill(warningTweenId);
+        BrekAnalyticsOld.SetProp("wrong_touch", 1, true);
+        var text = warningText;
+        text.TweenAlpha(1f, 0.3f).SetId(warningTweenId)
+            .OnComplete(() => text.TweenAlpha(0f, 0.3f).SetDelay(2f).SetId(warningTweenId));
+    }
+
+    public void BtnBack()
+    {
+        pauseObj?.SetActive(false);
+        lose?.GameObject.SetActive(false);
+        Clock.TimeScale = 1f;
+        StartScreen.Inst?.Back();
+        LightEffect.Inst?.SetDefault();
+        scoreText?.GameObject.SetActive(false);
+        ballCanvasGroup?.GameObject.SetActive(false);
+        var prefs = World.Preferences;
+        if (prefs.GetInt("bestscore", 0) < bestScore) prefs.SetInt("bestscore", bestScore);
+        var label = StartScreen.Inst?.bestScoreText;
+        if (label != null)
+            label.Value = (isRu ? "Лучший результат:" : "Best Score:") + "\n" + bestScore.ToString(CultureInfo.InvariantCulture);
+    }
+
+    void OnContinueOver()
+    {
+        ShowLose(false);
+        ballCanvasGroup?.GameObject.SetActive(false);
+        scoreText?.GameObject.SetActive(false);
+        StartScreen.Inst?.Back();
+    }
+}

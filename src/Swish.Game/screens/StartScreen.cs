@@ -1,0 +1,137 @@
+using System.Globalization;
+using System.Numerics;
+using R3;
+using Swish.Engine;
+using Swish.Engine.Reactive;
+using Swish.Engine.Tweening;
+using Swish.Engine.UI;
+
+namespace Swish.Game;
+
+/// <summary>The menu side of the game: the top-level screens and the switches between them, the best
+/// score on the menu, and the start of a game.</summary>
+public sealed class StartScreen : Behaviour
+{
+    static StartScreen? inst;
+    const float transitionTime = 0.3f;
+
+    public List<CanvasGroup> screenCanvasGroup = new();
+    public RectTransform? mainCanvasRect;
+    public GameObject? settingObj;
+    public GameObject? infoTemplate;
+    public bool isFakeLoading;
+    public Text? bestScoreText;
+
+    public static StartScreen? Inst
+    {
+        get
+        {
+            if (inst == null || inst.IsDestroyed || inst.World != World.Current)
+                inst = World.Current?.FindFirst<StartScreen>(includeInactive: true);
+            return inst;
+        }
+    }
+
+    protected override void Awake()
+    {
+        Setting.Inst?.Init();
+        Rx();
+        Clock.TimeScale = 1f;
+        ShowBestScore();
+    }
+
+    protected override void Start()
+    {
+        BrekAnalyticsOld.SetProp("launch", 1, true);
+        BrekAnalyticsBase.Inst?.Init();
+        BrekAnalytics.Inst?.Init();
+    }
+
+    void Rx()
+    {
+        BrekButton.onClick.Subscribe(OnButton).AddTo(this);
+        BrekPreferences.sleepEnabled.Subscribe(sleep => World.Device.ScreenSleepAllowed = sleep).AddTo(this);
+    }
+
+    void OnButton(BrekButton button)
+    {
+        switch (button.nameObject)
+        {
+            case "play":
+                ChangeScreen(Screen(1), Screen(0), 1);
+                GameMode.Inst?.StartGame();
+                break;
+            case "back_play":
+                ChangeScreen(Screen(0), Screen(1), 1);
+                break;
+        }
+    }
+
+    CanvasGroup? Screen(int index) => index < screenCanvasGroup.Count ? screenCanvasGroup[index] : null;
+
+    /// <summary>Fades back to the menu.</summary>
+    public void Back() => ChangeScreen(Screen(0), Screen(1), 1);
+
+    /// <summary>Switches from one screen to another: 0 at once, 1 a fade, 2 a push, 3 a cover or uncover.</summary>
+    public void ChangeScreen(CanvasGroup? show, CanvasGroup? hide, int mode)
+    {
+        if (show == null || hide == null) return;
+        hide.Interactable = false;
+        show.Interactable = false;
+        show.Alpha = 1f;
+        float w = mainCanvasRect?.Size.X ?? ReferenceSpace.Width;
+        float dir = screenCanvasGroup.IndexOf(show) > screenCanvasGroup.IndexOf(hide) ? 1f : -1f;
+        switch (mode)
+        {
+            case 0:
+                hide.GameObject.SetActive(false);
+                show.GameObject.SetActive(true);
+                hide.Interactable = true;
+                show.Interactable = true;
+                break;
+            case 1:
+                show.Alpha = 0f;
+                show.GameObject.SetActive(true);
+                show.TweenAlpha(1f, transitionTime);
+                hide.TweenAlpha(0f, transitionTime);
+                FinishLater(show, hide, resetPosition: false);
+                break;
+            case 2:
+                show.Transform.LocalPosition = new Vector3(dir * w, 0f, 0f);
+                show.GameObject.SetActive(true);
+                show.Transform.TweenLocalPosition(Vector3.Zero, transitionTime);
+                hide.Transform.TweenLocalPosition(new Vector3(-dir * w, 0f, 0f), transitionTime);
+                FinishLater(show, hide, resetPosition: true);
+                break;
+            case 3:
+                show.Transform.LocalPosition = new Vector3(dir * w, 0f, 0f);
+                show.GameObject.SetActive(true);
+                if (dir > 0) show.Transform.TweenLocalPosition(Vector3.Zero, transitionTime);
+                else
+                {
+                    show.Transform.LocalPosition = Vector3.Zero;
+                    hide.Transform.TweenLocalPosition(new Vector3(w, 0f, 0f), transitionTime);
+                }
+                FinishLater(show, hide, resetPosition: true);
+                break;
+        }
+        ShowBestScore();
+    }
+
+    void FinishLater(CanvasGroup show, CanvasGroup hide, bool resetPosition) =>
+        Game.Rx.Timer(transitionTime).Subscribe(_ =>
+        {
+            hide.GameObject.SetActive(false);
+            if (resetPosition) hide.Transform.LocalPosition = Vector3.Zero;
+            hide.Interactable = true;
+            show.Interactable = true;
+        }).AddTo(this);
+
+    public void ShowBestScore()
+    {
+        if (bestScoreText == null) return;
+        int best = World.Preferences.GetInt("bestscore", 0);
+        bestScoreText.GameObject.SetActive(best != 0);
+        bestScoreText.Value = (BrekLab.IsRu() ? "Лучший результат:" : "Best Score:") + "\n" + best.ToString(CultureInfo.InvariantCulture);
+    }
+}
