@@ -1,4 +1,4 @@
-using Raylib_cs;
+using Swish.Desktop.CommandLine;
 
 namespace Swish.Desktop;
 
@@ -6,22 +6,22 @@ static class Program
 {
     static int Main(string[] args)
     {
-        if (args.Contains("--help"))
+        var parsed = CommandLineParser.Parse(args);
+        if (parsed.Options is not { } options)
         {
-            Console.WriteLine("Swish: throw the ball through the ring.\nusage: Swish.Desktop [--help]");
-            return 0;
+            Console.Error.WriteLine($"Swish: {parsed.Error}");
+            return ExitCodes.Usage;
         }
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(540, 960, "Swish");
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(90);
-        while (!Raylib.WindowShouldClose())
+        if (options.ShowHelp)
         {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Color(24, 28, 40, 255));
-            Raylib.EndDrawing();
+            Console.WriteLine(HelpText.Usage);
+            return ExitCodes.Ok;
         }
-        Raylib.CloseWindow();
-        return 0;
+        if (options.ShowVersion)
+        {
+            Console.WriteLine(HelpText.VersionLine);
+            return ExitCodes.Ok;
+        }
+        return DesktopApp.Run(options);
     }
 }

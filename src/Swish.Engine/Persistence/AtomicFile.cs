@@ -2,7 +2,7 @@ namespace Swish.Engine.Persistence;
 
 /// <summary>Replaces a file's content in one step: a crash at any moment leaves either the whole old file
 /// or the whole new one, and at worst a leftover temporary file beside it.</summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
     public static string TemporaryPathFor(string path) => path + ".tmp";
 

@@ -1,0 +1,42 @@
+namespace Swish.Desktop.CommandLine;
+
+/// <summary>What the command line asked for. Everything here holds for this run only and is never saved.</summary>
+public sealed record DesktopOptions
+{
+    public const double DefaultScreenshotDelaySeconds = 1.0;
+
+    public bool ShowHelp { get; init; }
+    public bool ShowVersion { get; init; }
+
+    /// <summary>The window's size instead of the remembered one.</summary>
+    public WindowSize? Size { get; init; }
+
+    /// <summary>True for fullscreen, false for a window, null for the remembered choice.</summary>
+    public bool? Fullscreen { get; init; }
+
+    /// <summary>"ru" or "en" instead of the system's language.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>Seed of the game's random draws, so a run can be replayed.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Where the player's data (and the logs) live instead of the platform's usual place.</summary>
+    public string? DataFolder { get; init; }
+
+    public bool TestMode { get; init; }
+
+    /// <summary>A font file to use instead of the system's.</summary>
+    public string? FontPath { get; init; }
+
+    /// <summary>Where to save a PNG of the window before quitting; null for a normal run.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Real seconds the game runs before the screenshot is taken.</summary>
+    public double ScreenshotDelaySeconds { get; init; } = DefaultScreenshotDelaySeconds;
+
+    /// <summary>Show the UI kit's gallery instead of the game.</summary>
+    public bool Gallery { get; init; }
+
+    public RenderBenchmarkMode? Benchmark { get; init; }
+    public int BenchmarkFrames { get; init; }
+}

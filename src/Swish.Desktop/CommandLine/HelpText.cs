@@ -1,0 +1,38 @@
+using System.Reflection;
+
+namespace Swish.Desktop.CommandLine;
+
+/// <summary>What --help and --version print.</summary>
+public static class HelpText
+{
+    public static string Version =>
+        typeof(HelpText).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0]
+        ?? "0.0.0";
+
+    public static string VersionLine => $"Swish {Version}";
+
+    public const string Usage = """
+        Swish: press around the ball, drag to aim, let go to throw it through the ring.
+
+        usage: Swish.Desktop [options]
+
+          --help                 print this help and exit
+          --version              print the version and exit
+          --size WxH             open the window at this inner size, e.g. 540x960
+          --fullscreen           start in borderless fullscreen (F11 or Alt+Enter toggles it)
+          --windowed             start in a window
+          --lang ru|en           texts in Russian or English instead of the system's language
+          --seed N               seed the random draws, to replay a game
+          --data-dir PATH        keep the player's data and logs in this folder
+          --test-mode            the build's test mode: short loading, rewards without videos
+          --font PATH            draw texts with this font file (TTF or OTF)
+          --screenshot PATH.png  run, save a PNG of the window and quit
+          --after SECONDS        how long to run before the screenshot (default 1)
+          --gallery              show the UI kit's gallery instead of the game
+          --bench-render N       draw the gallery N frames unthrottled; print timings as JSON
+          --bench-render-raw N   the same draw list replayed straight to raylib, for comparison
+
+        Options hold for this run only; the window remembers its own size and place.
+        Escape is the back key. Exit codes: 0 done, 1 failed, 2 bad command line, 3 no display.
+        """;
+}

@@ -1,0 +1,67 @@
+using Swish.Desktop.Benchmark;
+using Swish.Desktop.CommandLine;
+using Swish.Desktop.Gallery;
+using Swish.Desktop.Logging;
+using Swish.Desktop.Window;
+using Swish.Engine;
+using Swish.Engine.Persistence;
+
+namespace Swish.Desktop;
+
+/// <summary>One run of the desktop game: the log, the data folder, the window and the session, the scene,
+/// then the loop (or the render benchmark), and a clean shutdown that saves the store and the window.</summary>
+internal static class DesktopApp
+{
+    public static int Run(DesktopOptions options)
+    {
+        var paths = DataPaths.Resolve(options.DataFolder);
+        using var log = new FileLogSink(paths.LogFolder);
+        var previousSink = Log.Sink;
+        Log.Sink = log.Write;
+        try
+        {
+            Log.Info($"{HelpText.VersionLine}: data in {paths.DataFolder}, logs in {paths.LogFolder}.");
+            return RunWithLog(options, paths);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The game stopped on an unexpected error: {e}");
+            return ExitCodes.Failed;
+        }
+        finally
+        {
+            Log.Sink = previousSink;
+        }
+    }
+
+    static int RunWithLog(DesktopOptions options, DataPaths paths)
+    {
+        if (options.Seed is int seed)
+        {
+            Rng.Seed(seed);
+            Log.Info($"Random draws seeded with {seed}.");
+        }
+        var windowFile = new WindowSettingsFile(Path.Combine(paths.DataFolder, WindowSettingsFile.FileName));
+        var window = GameWindow.Open(windowFile.Load(), options);
+        if (window == null) return ExitCodes.NoDisplay;
+
+        using var session = DesktopSession.Start(window, options, paths);
+        GalleryScene.Build(session.World);
+        if (!options.Gallery) Log.Info("The game scene is not part of this build yet; showing the UI gallery.");
+
+        if (options.Benchmark is { } mode)
+        {
+            var loop = new FrameLoop(session, options);
+            return RenderBenchmark.Run(session, loop, mode, options.BenchmarkFrames);
+        }
+        int exitCode = new FrameLoop(session, options).Run();
+        session.World.NotifyQuit();
+        if (ShouldSaveWindow(options)) windowFile.Save(window.Settings);
+        return exitCode;
+    }
+
+    // Runs for tests and benchmarks, and runs whose window the command line chose, leave the player's
+    // remembered window alone.
+    static bool ShouldSaveWindow(DesktopOptions options) =>
+        options.ScreenshotPath == null && options.Benchmark == null && options.Size == null && options.Fullscreen == null;
+}

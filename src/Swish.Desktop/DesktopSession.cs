@@ -1,0 +1,62 @@
+using Raylib_cs;
+using Swish.Desktop.Audio;
+using Swish.Desktop.CommandLine;
+using Swish.Desktop.Device;
+using Swish.Desktop.Fonts;
+using Swish.Desktop.Rendering;
+using Swish.Desktop.Window;
+using Swish.Engine;
+using Swish.Engine.Audio;
+using Swish.Engine.Persistence;
+using Swish.Engine.UI;
+
+namespace Swish.Desktop;
+
+/// <summary>Everything one run of the desktop game holds: the window, the world with its store, device and
+/// audio, the fonts and the renderer. It is made once the window is open and torn down in reverse.</summary>
+internal sealed class DesktopSession : IDisposable
+{
+    DesktopSession(GameWindow window, World world, VibrationShake shake, IAudioBackend audio, FontSet fonts, CanvasRenderer renderer)
+    {
+        Window = window;
+        World = world;
+        Shake = shake;
+        Audio = audio;
+        Fonts = fonts;
+        Renderer = renderer;
+    }
+
+    public GameWindow Window { get; }
+    public World World { get; }
+    public VibrationShake Shake { get; }
+    public IAudioBackend Audio { get; }
+    public FontSet Fonts { get; }
+    public CanvasRenderer Renderer { get; }
+
+    public static DesktopSession Start(GameWindow window, DesktopOptions options, DataPaths paths)
+    {
+        World? world = null;
+        var shake = new VibrationShake(() => world?.Clock.RealTime ?? 0);
+        string language = options.Language ?? DesktopDevice.CultureLanguage(Environment.GetEnvironmentVariable);
+        var store = new FilePreferenceStore(Path.Combine(paths.DataFolder, PreferenceFiles.StoreFileName));
+        world = new World(store, new DesktopDevice(language, shake));
+        world.AddSystem(LoopPhase.EndOfFrame, new StoreFlushSystem(store, world.Clock));
+
+        var audio = AudioStartup.Open(world);
+        AudioService.Install(world, audio);
+        var fonts = FontSet.Load(FontLocator.Locate(options.FontPath));
+        UiSystem.Of(world).TextMeasurer = new FontTextMeasurer(fonts);
+        var renderer = new CanvasRenderer(fonts, Rlgl.GetTextureIdDefault());
+        Log.Info($"Language {language}{(options.Language != null ? " (from the command line)" : "")}.");
+        return new DesktopSession(window, world, shake, audio, fonts, renderer);
+    }
+
+    public void Dispose()
+    {
+        World.Dispose();
+        Renderer.Dispose();
+        Fonts.Dispose();
+        AudioStartup.Close(Audio);
+        Window.Close();
+    }
+}

@@ -1,0 +1,105 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Swish.Desktop.CommandLine;
+using Swish.Desktop.Input;
+using Swish.Desktop.Rendering;
+using Swish.Desktop.Screenshots;
+using Swish.Desktop.Window;
+using Swish.Engine;
+using Swish.Engine.UI;
+
+namespace Swish.Desktop;
+
+/// <summary>The desktop's game loop: window events and input into the world, one world frame on the real
+/// frame time (the clock cuts stalls short), then the drawing. It ends on a quit request (the close button,
+/// SIGINT, SIGTERM) or after the screenshot.</summary>
+internal sealed class FrameLoop(DesktopSession session, DesktopOptions options)
+{
+    const int DefaultFrameRate = 90;
+    const int CameraSearchInterval = 60;
+
+    readonly PointerBridge pointer = new();
+    readonly AppStateWatcher appState = new();
+    volatile bool quitRequested;
+    int appliedFrameRate = -1;
+    Camera? camera;
+    Letterbox cameraLetterbox;
+    int framesSinceCameraSearch = CameraSearchInterval;
+
+    /// <summary>Runs until the game should end; returns the exit code.</summary>
+    public int Run()
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
+        var world = session.World;
+        while (!quitRequested && !Raylib.WindowShouldClose())
+        {
+            ApplyFrameRate(world.Clock.TargetFrameRate);
+            var window = session.Window;
+            window.Track();
+            var letterbox = window.Letterbox;
+            UpdateCamera(world, letterbox);
+            if (appState.Poll(world)) pointer.Cancel(world);
+            KeyBridge.Poll(world, window);
+            if (window.HasArea) pointer.Poll(world, letterbox);
+
+            world.Frame(Raylib.GetFrameTime());
+
+            Raylib.BeginDrawing();
+            Draw(letterbox);
+            bool screenshotDue = options.ScreenshotPath != null && world.Clock.FrameCount > 2
+                && world.Clock.RealTime >= options.ScreenshotDelaySeconds;
+            if (screenshotDue)
+            {
+                bool saved = ScreenshotTaker.Save(options.ScreenshotPath!);
+                Raylib.EndDrawing();
+                return saved ? ExitCodes.Ok : ExitCodes.Failed;
+            }
+            Raylib.EndDrawing();
+        }
+        Log.Info(quitRequested ? "Quit on a signal." : "The window was closed.");
+        return ExitCodes.Ok;
+    }
+
+    /// <summary>Draws the backdrop and the canvases into the current frame.</summary>
+    public void Draw(in Letterbox letterbox)
+    {
+        if (!session.Window.HasArea) return;
+        Backdrop.Draw(letterbox, camera);
+        Raylib.BeginScissorMode((int)letterbox.OffsetX, (int)letterbox.OffsetY,
+            (int)MathF.Ceiling(letterbox.ViewportWidth), (int)MathF.Ceiling(letterbox.ViewportHeight));
+        session.Renderer.Draw(session.World, letterbox, session.Shake.Offset(), RaylibDrawTarget.Instance);
+        Raylib.EndScissorMode();
+    }
+
+    void RequestQuit(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        quitRequested = true;
+    }
+
+    void ApplyFrameRate(int requested)
+    {
+        int rate = requested > 0 ? requested : DefaultFrameRate;
+        if (rate == appliedFrameRate) return;
+        appliedFrameRate = rate;
+        Raylib.SetTargetFPS(rate);
+    }
+
+    // The camera is looked up again when it went away, at most once a second while there is none.
+    void UpdateCamera(World world, in Letterbox letterbox)
+    {
+        if (camera == null || camera.IsDestroyed)
+        {
+            camera = null;
+            if (++framesSinceCameraSearch < CameraSearchInterval) return;
+            framesSinceCameraSearch = 0;
+            camera = Camera.FindMain(world);
+            if (camera == null) return;
+            cameraLetterbox = default;
+        }
+        if (letterbox == cameraLetterbox) return;
+        cameraLetterbox = letterbox;
+        camera.Letterbox = letterbox;
+    }
+}

@@ -1,0 +1,34 @@
+using Raylib_cs;
+using Swish.Engine;
+
+namespace Swish.Desktop.Input;
+
+/// <summary>Tells the game when the window loses or regains focus and when it is minimised or restored,
+/// as a phone tells an app that goes to the background.</summary>
+internal sealed class AppStateWatcher
+{
+    bool focused = true;
+    bool minimised;
+
+    /// <summary>Returns true on the frame focus is lost.</summary>
+    public bool Poll(World world)
+    {
+        bool lostFocus = false;
+        bool nowMinimised = Raylib.IsWindowMinimized();
+        if (nowMinimised != minimised)
+        {
+            minimised = nowMinimised;
+            Log.Info(minimised ? "Window minimised: the game pauses." : "Window restored: the game resumes.");
+            world.NotifyPause(minimised);
+        }
+        bool nowFocused = Raylib.IsWindowFocused();
+        if (nowFocused != focused)
+        {
+            focused = nowFocused;
+            lostFocus = !focused;
+            Log.Info(focused ? "Window focused." : "Window lost focus.");
+            world.NotifyFocus(focused);
+        }
+        return lostFocus;
+    }
+}

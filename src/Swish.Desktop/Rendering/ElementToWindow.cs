@@ -1,0 +1,29 @@
+using System.Numerics;
+using Swish.Engine;
+using Swish.Engine.UI;
+
+namespace Swish.Desktop.Rendering;
+
+/// <summary>Maps an element's local points (y up) to window pixels (y down) in one affine step: the element's
+/// world transform (position, rotation, scale) followed by the letterbox.</summary>
+internal readonly struct ElementToWindow
+{
+    readonly Vector2 origin;
+    readonly Vector2 axisX;
+    readonly Vector2 axisY;
+
+    public ElementToWindow(Transform element, in Letterbox letterbox, Vector2 worldOffset)
+    {
+        var o = element.TransformPoint(Vector3.Zero);
+        var x = element.TransformPoint(Vector3.UnitX);
+        var y = element.TransformPoint(Vector3.UnitY);
+        var worldOrigin = new Vector2(o.X, o.Y) + worldOffset;
+        origin = letterbox.ReferenceToWindow(worldOrigin);
+        axisX = new Vector2(x.X - o.X, o.Y - x.Y) * letterbox.Scale;
+        axisY = new Vector2(y.X - o.X, o.Y - y.Y) * letterbox.Scale;
+    }
+
+    public Vector2 Map(float x, float y) => origin + axisX * x + axisY * y;
+
+    public Vector2 Map(Vector2 local) => Map(local.X, local.Y);
+}

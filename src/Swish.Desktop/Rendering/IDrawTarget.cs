@@ -1,0 +1,7 @@
+namespace Swish.Desktop.Rendering;
+
+/// <summary>Where the renderer sends its quads: raylib, or a recorder for the render benchmark.</summary>
+internal interface IDrawTarget
+{
+    void Submit(in DrawCommand command);
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Raylib_cs;
+using Swish.Desktop.CommandLine;
+using Swish.Desktop.Logging;
+using Swish.Engine;
+using Swish.Engine.UI;
+
+namespace Swish.Desktop.Window;
+
+/// <summary>The game's one window: resizable, high-DPI aware, opened where <see cref="WindowPlacement"/>
+/// says, with borderless fullscreen that can be toggled live. It remembers its windowed size and place while
+/// fullscreen, so that it can be restored and saved.</summary>
+internal sealed class GameWindow
+{
+    const string Title = "Swish";
+
+    WindowSettings windowed;
+
+    GameWindow(WindowSettings windowed) => this.windowed = windowed;
+
+    /// <summary>Opens the window; null (after one log line) when no display or no OpenGL context can be had.</summary>
+    public static GameWindow? Open(WindowSettings? saved, DesktopOptions options)
+    {
+        if (!DisplayProbe.CanOpenWindow(out string reason))
+        {
+            Log.Error($"The window could not be opened: no display is available ({reason}).");
+            return null;
+        }
+        RaylibLogBridge.Install();
+        // Opened hidden and small first: the monitors can only be asked once the window exists.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(WindowSize.MinimumSide, WindowSize.MinimumSide, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("The window could not be opened: raylib could not create it (see its warning above; OpenGL 3.3 is needed).");
+            return null;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(WindowSize.MinimumSide, WindowSize.MinimumSide);
+        Rlgl.DisableBackfaceCulling();
+
+        var placement = WindowPlacement.Choose(saved, options, Monitors());
+        var window = new GameWindow(placement with { Fullscreen = false });
+        Raylib.SetWindowSize(placement.Width, placement.Height);
+        if (placement.X is int x && placement.Y is int y) Raylib.SetWindowPosition(x, y);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (placement.Fullscreen) window.ToggleFullscreen();
+        return window;
+    }
+
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>The size and place to restore and save, with the current fullscreen state.</summary>
+    public WindowSettings Settings => windowed with { Fullscreen = IsFullscreen };
+
+    /// <summary>The window's drawable area in screen units, as both drawing and the pointer use it.</summary>
+    public Letterbox Letterbox => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>False while the window has no area to draw into (minimised).</summary>
+    public bool HasArea => Raylib.GetScreenWidth() > 0 && Raylib.GetScreenHeight() > 0 && !Raylib.IsWindowMinimized();
+
+    public void ToggleFullscreen()
+    {
+        if (!IsFullscreen) RememberWindowed();
+        Raylib.ToggleBorderlessWindowed();
+        Log.Info(IsFullscreen ? "Fullscreen." : $"Windowed at {windowed.Width}x{windowed.Height}.");
+    }
+
+    /// <summary>Called once a frame: keeps the windowed size and place up to date while not fullscreen.</summary>
+    public void Track()
+    {
+        if (!IsFullscreen && !Raylib.IsWindowMinimized()) RememberWindowed();
+    }
+
+    public void Close() => Raylib.CloseWindow();
+
+    void RememberWindowed()
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        if (width <= 0 || height <= 0) return;
+        Vector2 position = Raylib.GetWindowPosition();
+        int x = (int)position.X, y = (int)position.Y;
+        // Compared first so that the frame loop allocates nothing while the window stays put.
+        if (windowed.Width == width && windowed.Height == height && windowed.X == x && windowed.Y == y) return;
+        windowed = new WindowSettings(width, height, x, y, false);
+    }
+
+    static List<MonitorArea> Monitors()
+    {
+        var monitors = new List<MonitorArea>();
+        int count = Raylib.GetMonitorCount();
+        int current = Math.Max(Raylib.GetCurrentMonitor(), 0);
+        // The monitor the window opened on goes first: the default size is fitted to it.
+        for (int k = 0; k < count; k++)
+        {
+            int i = (k + current) % count;
+            var position = Raylib.GetMonitorPosition(i);
+            monitors.Add(new MonitorArea((int)position.X, (int)position.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        return monitors;
+    }
+}

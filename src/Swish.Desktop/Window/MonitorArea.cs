@@ -1,0 +1,7 @@
+namespace Swish.Desktop.Window;
+
+/// <summary>A monitor's place and size on the desktop, in screen pixels.</summary>
+public readonly record struct MonitorArea(int X, int Y, int Width, int Height)
+{
+    public bool IsUsable => Width > 0 && Height > 0;
+}

@@ -1,0 +1,39 @@
+using System.Diagnostics;
+
+namespace Swish.WindowTests;
+
+/// <summary>Runs the built game executable with arguments and collects what it printed and how it ended.</summary>
+public static class DesktopProcess
+{
+    public sealed record Outcome(int ExitCode, string Output, string Errors)
+    {
+        public string[] ErrorLines => Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+    }
+
+    static string DesktopDll => Path.Combine(AppContext.BaseDirectory, "Swish.Desktop.dll");
+
+    public static Outcome Run(params string[] args) => Run(null, args);
+
+    /// <param name="withoutVariable">An environment variable the process must not see (DISPLAY, say).</param>
+    public static Outcome Run(string? withoutVariable, params string[] args)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        if (withoutVariable != null) start.Environment.Remove(withoutVariable);
+        start.ArgumentList.Add(DesktopDll);
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"Swish.Desktop {string.Join(' ', args)} did not end within a minute.");
+        }
+        return new Outcome(process.ExitCode, output.Result, errors.Result);
+    }
+}
