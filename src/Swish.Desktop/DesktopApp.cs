@@ -41,6 +41,7 @@ internal static class DesktopApp
             Rng.Seed(seed);
             Log.Info($"Random draws seeded with {seed}.");
         }
+        if (options.ProbeUrl != null) Swish.Game.BrekInternet.probeUrl = options.ProbeUrl;
         var windowFile = new WindowSettingsFile(Path.Combine(paths.DataFolder, WindowSettingsFile.FileName));
         var window = GameWindow.Open(windowFile.Load(), options);
         if (window == null) return ExitCodes.NoDisplay;

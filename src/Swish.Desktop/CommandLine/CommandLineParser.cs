@@ -23,6 +23,9 @@ public static class CommandLineParser
                 ? Ok(o with { Seed = seed })
                 : Fail($"--seed '{v}' is not a whole number")),
             ["--data-dir"] = Valued((o, v) => string.IsNullOrWhiteSpace(v) ? Fail("--data-dir needs a folder") : Ok(o with { DataFolder = v })),
+            ["--probe-url"] = Valued((o, v) => Uri.TryCreate(v, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+                ? Ok(o with { ProbeUrl = v })
+                : Fail($"--probe-url '{v}' is not an http or https address")),
             ["--font"] = Valued((o, v) => string.IsNullOrWhiteSpace(v) ? Fail("--font needs a font file") : Ok(o with { FontPath = v })),
             ["--screenshot"] = Valued((o, v) => v.Length > 4 && v.EndsWith(".png", StringComparison.OrdinalIgnoreCase)
                 ? Ok(o with { ScreenshotPath = v })

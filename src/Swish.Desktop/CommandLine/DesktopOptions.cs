@@ -25,6 +25,9 @@ public sealed record DesktopOptions
 
     public bool TestMode { get; init; }
 
+    /// <summary>The address the connectivity probe asks instead of the built-in one.</summary>
+    public string? ProbeUrl { get; init; }
+
     /// <summary>A font file to use instead of the system's.</summary>
     public string? FontPath { get; init; }
 

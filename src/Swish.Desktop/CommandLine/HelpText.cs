@@ -25,6 +25,7 @@ public static class HelpText
           --seed N               seed the random draws, to replay a game
           --data-dir PATH        keep the player's data and logs in this folder
           --test-mode            the build's test mode: short loading, rewards without videos
+          --probe-url URL        the http(s) address the connectivity check asks with HEAD
           --font PATH            draw texts with this font file (TTF or OTF)
           --screenshot PATH.png  run, save a PNG of the window and quit
           --after SECONDS        how long to run before the screenshot (default 1)
