@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Diagnostics;
 using System.Numerics;
 using R3;
 using Swish.Engine;
@@ -26,15 +25,9 @@ static class FrameBenchmark
 
         host.Step(3000); // warm-up: tiered JIT, first timers, list growth
         var stats = new FrameStats();
-        var watch = new Stopwatch();
-        for (int i = 0; i < frames; i++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            watch.Restart();
-            host.Step();
-            watch.Stop();
-            stats.Add(watch.Elapsed.TotalMicroseconds, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
+        host.FrameMeasured = (elapsed, allocated) => stats.Add(elapsed.TotalMicroseconds, allocated);
+        host.Step(frames);
+        host.FrameMeasured = null;
         var figures = stats.Figures();
         figures["objects"] = objects;
         FrameStats.Print(figures);

@@ -48,9 +48,21 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Where pointer events come from; 0 is the mouse or first finger.</summary>
     public int PointerId { get; set; }
 
+    /// <summary>Called after each stepped frame with its wall-clock duration and the bytes it allocated,
+    /// for benchmarks; measuring is off while this is null.</summary>
+    public Action<TimeSpan, long>? FrameMeasured { get; set; }
+
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) World.Frame(FrameTime);
+        for (int i = 0; i < frames; i++)
+        {
+            if (FrameMeasured == null) { World.Frame(FrameTime); continue; }
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            World.Frame(FrameTime);
+            var elapsed = System.Diagnostics.Stopwatch.GetElapsedTime(start);
+            FrameMeasured(elapsed, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
     }
 
     /// <summary>Steps whole frames until at least this much real time has passed.</summary>
