@@ -3,16 +3,20 @@ using System.Text.Json;
 
 namespace Swish.Bench;
 
-/// <summary>Frame times and allocation over the measured frames, printed as one JSON line.</summary>
+/// <summary>Frame times over the measured frames and allocation over the steady ones (frames in which
+/// nothing happened but play going on), printed as one JSON line.</summary>
 sealed class FrameStats
 {
     readonly List<double> micros = new();
     long allocated;
+    int steadyFrames;
 
-    public void Add(double frameMicros, long allocatedBytes)
+    public void Add(double frameMicros, long allocatedBytes, bool steady = true)
     {
         micros.Add(frameMicros);
+        if (!steady) return;
         allocated += allocatedBytes;
+        steadyFrames++;
     }
 
     public Dictionary<string, object> Figures()
@@ -23,7 +27,8 @@ sealed class FrameStats
             ["frames"] = sorted.Length,
             ["frame_us_median"] = Round(Percentile(sorted, 0.5)),
             ["frame_us_p99"] = Round(Percentile(sorted, 0.99)),
-            ["alloc_bytes_per_frame"] = sorted.Length == 0 ? 0 : Round(allocated / (double)sorted.Length),
+            ["alloc_bytes_per_frame"] = steadyFrames == 0 ? 0 : Round(allocated / (double)steadyFrames),
+            ["steady_frames"] = steadyFrames,
         };
     }
 

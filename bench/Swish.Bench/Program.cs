@@ -3,11 +3,12 @@ using Swish.Bench;
 return args.FirstOrDefault() switch
 {
     "frame" => FrameBenchmark.Run(args.Skip(1).ToArray()),
+    "play" => PlayBenchmark.Run(args.Skip(1).ToArray()),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Swish.Bench frame [--frames N] [--objects N]");
+    Console.Error.WriteLine("usage: Swish.Bench frame [--frames N] [--objects N]\n       Swish.Bench play [--mode 0|1] [--levels N] [--seed S]");
     return 2;
 }

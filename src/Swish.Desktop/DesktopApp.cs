@@ -47,13 +47,14 @@ internal static class DesktopApp
         if (window == null) return ExitCodes.NoDisplay;
 
         using var session = DesktopSession.Start(window, options, paths);
-        GalleryScene.Build(session.World);
-        if (!options.Gallery) Log.Info("The game scene is not part of this build yet; showing the UI gallery.");
+        if (options.Effects) EffectsScene.Build(session.World, sustained: options.Benchmark != null);
+        else GalleryScene.Build(session.World);
+        if (!options.Gallery && !options.Effects) Log.Info("The game scene is not part of this build yet; showing the UI gallery.");
 
         if (options.Benchmark is { } mode)
         {
             var loop = new FrameLoop(session, options);
-            return RenderBenchmark.Run(session, loop, mode, options.BenchmarkFrames);
+            return RenderBenchmark.Run(session, loop, mode, options.BenchmarkFrames, stepWorld: options.Effects);
         }
         int exitCode = new FrameLoop(session, options).Run();
         session.World.NotifyQuit();

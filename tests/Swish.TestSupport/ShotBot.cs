@@ -2,7 +2,6 @@ using System.Numerics;
 using R3;
 using Swish.Engine;
 using Swish.Engine.Hosting;
-using Swish.Engine.Physics;
 using Swish.Game;
 
 namespace Swish.TestSupport;
@@ -13,7 +12,6 @@ namespace Swish.TestSupport;
 /// planned direction and lets go at the frame whose shot would land best.</summary>
 public sealed class ShotBot : IDisposable
 {
-    const float SwipeSpeedMargin = 1.35f;
     readonly HeadlessHost host;
     readonly IDisposable subscription;
 
@@ -27,7 +25,16 @@ public sealed class ShotBot : IDisposable
         });
     }
 
+    /// <summary>Receives a line about each decision, for looking into a missed shot.</summary>
+    public Action<string>? Trace { get; set; }
+
+    /// <summary>Raised whenever the bot queues a touch.</summary>
+    public event Action? Touched;
+
     public int Throws { get; private set; }
+
+    /// <summary>Why the last level ended without a goal, for the test's message.</summary>
+    public string LastFailure { get; private set; } = "";
     public int Goals { get; private set; }
     public int FloorBounces { get; private set; }
 
@@ -44,7 +51,7 @@ public sealed class ShotBot : IDisposable
             var ball = g.ball!.Transform.Position;
             bool still = ball == last;
             last = ball;
-            return host.Clock.TimeScale > 0 && (pad == null || (pad.Alpha >= 0.999f && pad.BlocksRaycasts)) && still;
+            return host.Clock.TimeScale > 0 && PadTakesTouches(pad) && g.ball.isStatic.Value && still;
         }, maxSeconds);
     }
 
@@ -58,32 +65,38 @@ public sealed class ShotBot : IDisposable
         int goalsBefore = Goals;
         for (int i = 1; i <= maxThrows; i++)
         {
-            if (!WaitUntilReadyToThrow()) return -1;
-            if (!Throw()) return -1;
+            if (!WaitUntilReadyToThrow(newLevel: i == 1)) return Fail("the level was not placed");
+            if (!Throw()) return Fail($"no shot from {Game.ball!.rigidBall!.Position} to {Field.Target}");
             if (WaitForOutcome(goalsBefore)) return i;
-            if (host.Clock.TimeScale == 0) return -1;
+            if (host.Clock.TimeScale == 0) return Fail($"lost after {i} throws");
         }
+        return Fail($"no goal in {maxThrows} throws");
+    }
+
+    int Fail(string why)
+    {
+        LastFailure = why;
         return -1;
     }
 
-    bool WaitUntilReadyToThrow() => Throws == 0 || Goals > 0 ? WaitUntilReady() : true;
+    static bool PadTakesTouches(Swish.Engine.UI.CanvasGroup? pad) => pad == null || (pad.Alpha >= 0.999f && pad.BlocksRaycasts);
+
+    // A new level waits for its placement; a throw again in the same level only for the pad.
+    bool WaitUntilReadyToThrow(bool newLevel) =>
+        newLevel ? WaitUntilReady() : host.StepUntil(() => host.Clock.TimeScale > 0 && PadTakesTouches(Game.touchPadCanvasGroup), 5);
 
     /// <summary>Steps until a goal (true) or until the ball has come to the floor and rolled out (false).</summary>
     bool WaitForOutcome(int goalsBefore)
     {
         int floor = FloorBounces;
-        host.StepUntil(() => Goals > goalsBefore || FloorBounces >= floor + 2 || host.Clock.TimeScale == 0, 4);
+        host.StepUntil(() => Goals > goalsBefore || FloorBounces > floor || host.Clock.TimeScale == 0, 4);
         if (Goals > goalsBefore) return true;
         // A ball that bounced once may still drop in from the rim; give it a moment.
         host.StepUntil(() => Goals > goalsBefore || host.Clock.TimeScale == 0, 0.3);
         return Goals > goalsBefore;
     }
 
-    Vector2 Target => new(Game.ring!.triggers[1].Transform.Position.X, Game.ring.triggers[1].Transform.Position.Y);
-
-    Vector2 Gravity => PhysicsWorld2D.Of(host.World).Gravity * (Game.ball!.rigidBall?.GravityScale ?? 1f);
-
-    float Step => host.Clock.FixedDeltaTime;
+    FieldGeometry Field => FieldGeometry.Read(Game, host.World);
 
     bool Sling()
     {
@@ -93,86 +106,124 @@ public sealed class ShotBot : IDisposable
         float radius = drager.clampRadius;
         float vmax = g.maxDeltaMove * g.force * 1.2f * 0.98f;
         var offset = Vector2.Zero;
-        Vector2? plan = null;
+        var field = Field;
+        // The ball leaves from the handle, so the pull and the launch point are solved together.
         for (int i = 0; i < 4; i++)
         {
             var start = Flat(pad.TransformPoint(new Vector3(offset, 0)));
-            plan = ShotPlan.Solve(start, Target, Gravity, Step, v => v.Length() <= vmax);
-            if (plan == null) return false;
-            offset = -plan.Value / (g.force * 1.2f) * (radius / g.maxDeltaMove);
+            var plan = ShotPlan.Solve(start, field, v => v.Length() <= vmax) ?? Clamp(ShotPlan.Fallback(start, field), vmax);
+            offset = -plan / (g.force * 1.2f) * (radius / g.maxDeltaMove);
         }
         var press = Flat(pad.Position);
-        host.Press(press);
+        Press(press);
         host.Step();
         var down = drager.transformDownPosition;
         var grab = drager.pointDownV3;
         var aim = Flat(pad.TransformPoint(new Vector3(Flat(grab) + offset - Flat(down), 0)));
         // Out past the drag threshold first, so even a short pull is a drag.
-        host.MoveTo(press + Direction(aim - press) * 24f);
+        MoveTo(press + Direction(aim - press) * 24f);
         host.Step();
         for (int i = 1; i <= 4; i++)
         {
-            host.MoveTo(Vector2.Lerp(press, aim, i / 4f));
+            MoveTo(Vector2.Lerp(press, aim, i / 4f));
             host.Step();
         }
         var handle = drager.dragTrans ?? pad;
         host.StepUntil(() => Vector2.Distance(Flat(handle.LocalPosition), offset) < 0.5f, 1);
         host.Step(2);
-        host.Release(aim);
+        Release(aim);
         host.Step();
         Throws++;
         return true;
     }
 
+    // Mode 0: press where the handle is (or the nearest point of the pad), walk the handle slowly to the
+    // back of the pad, then swipe forward at the planned speed and let go at the frame whose shot would land
+    // closest to the ring's middle. The first move leads the handle by as much as its glide trails a steady
+    // swipe, so the handle moves at the swipe's speed from the first event on.
     bool Swipe()
     {
         var g = Game;
         var drager = g.drager!;
-        var pad = drager.Transform;
+        var field = Field;
         float box = g.maxDeltaMove * g.force * 0.95f;
-        var handle = drager.dragTrans ?? pad;
-        var from = Flat(handle.Position);
-        var plan = ShotPlan.Solve(from, Target, Gravity, Step, v => MathF.Abs(v.X) <= box && MathF.Abs(v.Y) <= box);
-        if (plan == null) return false;
-        var dir = Direction(plan.Value);
-        float perEvent = MathF.Min(plan.Value.Length() / g.force * SwipeSpeedMargin, g.maxDeltaMove);
-
+        bool Fits(Vector2 v) => MathF.Abs(v.X) <= box && MathF.Abs(v.Y) <= box;
         var padRect = drager.image?.RectTransform;
         float reach = padRect == null ? 200f : MathF.Min(padRect.Size.X, padRect.Size.Y) * 0.45f;
-        var centre = Flat(pad.Position);
-        var pointer = centre - dir * reach;
-        host.Press(pointer);
-        host.Step();
+        var centre = Flat(drager.Transform.Position);
+        var handle = drager.dragTrans ?? drager.Transform;
 
-        float bestError = float.MaxValue;
-        for (int frame = 0; frame < 90; frame++)
+        var held = Flat(handle.Position);
+        var press = Vector2.Distance(held, centre) < reach ? held : centre + Direction(held - centre) * reach;
+        var carry = held - press;
+        var first = ShotPlan.Solve(held, field, Fits) ?? Clamp(ShotPlan.Fallback(held, field), box);
+        var dir = Direction(first);
+        var back = centre - dir * reach;
+        // Plan again from about where the swipe lets go: a few events past the back of the pad.
+        float perEvent = MathF.Min(first.Length() / g.force, g.maxDeltaMove);
+        var plan = ShotPlan.Solve(back + carry + dir * (perEvent * (drager.countSmooth + 2)), field, Fits) ?? first;
+        dir = Direction(plan);
+        back = centre - dir * reach;
+        perEvent = MathF.Min(plan.Length() / g.force, g.maxDeltaMove);
+
+        Press(press);
+        host.Step();
+        for (var p = press; Vector2.Distance(p, back) > 0.5f;)
+        {
+            p += Direction(back - p) * MathF.Min(12f, Vector2.Distance(p, back));
+            MoveTo(p);
+            host.Step();
+        }
+        host.StepSeconds(drager.timeMove * 2);
+
+        var pointer = back + dir * GlideLead(drager, perEvent);
+        float? lastError = null;
+        while (true)
         {
             var next = pointer + dir * perEvent;
             if (Vector2.Distance(next, centre) > reach * 1.05f) break;
             pointer = next;
-            host.MoveTo(pointer);
+            MoveTo(pointer);
             host.Step();
-            float error = LandingError(g, drager);
-            if (error < 0.5f * Tolerance(g) || error > bestError && bestError < float.MaxValue) break;
-            bestError = MathF.Min(bestError, error);
+            if (LandingError(g, drager, field) is not { } error) continue;
+            Trace?.Invoke($"swipe {pointer} smooth {drager.DragSmoothPos()} ball {g.ball!.rigidBall!.Position} error {error}");
+            // Let go now when the next event would land no closer.
+            if (lastError is { } last && MathF.Abs(error) <= MathF.Abs(2f * error - last)) break;
+            lastError = error;
         }
-        host.Release(pointer);
+        Trace?.Invoke($"plan {plan} dir {dir} perEvent {perEvent} release at {pointer}");
+        Release(pointer);
         host.Step();
+        Trace?.Invoke($"thrown {g.ball!.rigidBall!.Position} v {g.ball.rigidBall.Velocity}");
         Throws++;
         return true;
     }
 
-    /// <summary>How far from the ring's middle the shot the pad would give now crosses the ring's height.</summary>
-    float LandingError(GameMode g, BrekDrager drager)
+    /// <summary>How far the handle trails a pointer moving steadily by <paramref name="perEvent"/> per frame:
+    /// each frame its glide (the default out-quad ease over the pad's move time) covers a fixed share of the gap.</summary>
+    float GlideLead(BrekDrager drager, float perEvent)
+    {
+        float t = Math.Clamp(host.FrameTime / MathF.Max(drager.timeMove, 1e-4f), 0f, 1f);
+        float share = 1f - (1f - t) * (1f - t);
+        return perEvent * (1f - share) / share;
+    }
+
+    /// <summary>Signed distance from the ring's middle at which the shot the pad would give now crosses the
+    /// ring's height; null while that shot would not get there.</summary>
+    static float? LandingError(GameMode g, BrekDrager drager, in FieldGeometry field)
     {
         var v = drager.DragSmoothPos();
         var velocity = new Vector2(Math.Clamp(v.X, -g.maxDeltaMove, g.maxDeltaMove), Math.Clamp(v.Y, -g.maxDeltaMove, g.maxDeltaMove)) * g.force;
         var start = g.ball!.rigidBall!.Position;
-        var crossing = new Trajectory(start, velocity, Gravity, Step).DescendingCrossing(Target.Y);
-        return crossing == null ? float.MaxValue : MathF.Abs(crossing.Value.X - Target.X);
+        var crossing = Flight.Crossing(start, velocity, field, out _);
+        return crossing == null ? null : crossing.Value.X - field.Target.X;
     }
 
-    static float Tolerance(GameMode g) => 30f * (g.ring?.Transform.LocalScale.X ?? 1f);
+    void Press(Vector2 point) { Touched?.Invoke(); host.Press(point); }
+    void MoveTo(Vector2 point) { Touched?.Invoke(); host.MoveTo(point); }
+    void Release(Vector2 point) { Touched?.Invoke(); host.Release(point); }
+
+    static Vector2 Clamp(Vector2 v, float length) => v.Length() <= length ? v : Direction(v) * length;
 
     static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 

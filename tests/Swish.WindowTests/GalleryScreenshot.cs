@@ -1,40 +1,4 @@
-using System.Numerics;
-using Swish.Engine.UI;
-
 namespace Swish.WindowTests;
 
-/// <summary>One run of the gallery at 540 x 960 that saves a screenshot after a second, shared by the tests
-/// that look at it. It runs when a test first asks for it, so skipped tests start no window.</summary>
-public sealed class GalleryScreenshot : IDisposable
-{
-    public const int Width = 540;
-    public const int Height = 960;
-
-    readonly TempFolder folder = new();
-    readonly Lazy<(DesktopProcess.Outcome Outcome, PngImage? Image)> run;
-
-    public GalleryScreenshot()
-    {
-        run = new Lazy<(DesktopProcess.Outcome, PngImage?)>(() =>
-        {
-            string png = folder.File("gallery.png");
-            var outcome = DesktopProcess.Run("--gallery", "--size", $"{Width}x{Height}", "--screenshot", png, "--after", "1",
-                "--data-dir", folder.File("data"));
-            return (outcome, File.Exists(png) ? PngImage.Read(png) : null);
-        });
-    }
-
-    public DesktopProcess.Outcome Outcome => run.Value.Outcome;
-
-    public PngImage Image => run.Value.Image ?? throw new Xunit.Sdk.XunitException(
-        $"No screenshot was written (exit code {Outcome.ExitCode}):\n{Outcome.Errors}");
-
-    /// <summary>The window pixel (x right, y down) that shows a reference point, through the game's letterbox.</summary>
-    public static (int X, int Y) PixelOf(Vector2 referencePoint)
-    {
-        var pixel = new Letterbox(Width, Height).ReferenceToWindow(referencePoint);
-        return ((int)pixel.X, (int)pixel.Y);
-    }
-
-    public void Dispose() => folder.Dispose();
-}
+/// <summary>The UI gallery, a second after it opened.</summary>
+public sealed class GalleryScreenshot() : ScreenshotRun("--gallery", "--after", "1");

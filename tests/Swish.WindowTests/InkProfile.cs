@@ -16,8 +16,8 @@ public sealed class InkProfile
 
     public static InkProfile Of(PngImage image, Rect referenceRect)
     {
-        var (left, top) = GalleryScreenshot.PixelOf(new(referenceRect.XMin, referenceRect.YMax));
-        var (right, bottom) = GalleryScreenshot.PixelOf(new(referenceRect.XMax, referenceRect.YMin));
+        var (left, top) = ScreenshotRun.PixelOf(new(referenceRect.XMin, referenceRect.YMax));
+        var (right, bottom) = ScreenshotRun.PixelOf(new(referenceRect.XMax, referenceRect.YMin));
         var profile = new InkProfile();
         int start = -1, ink = 0, lowest = -1;
         for (int x = left; x <= right; x++)

@@ -5,6 +5,8 @@ using Raylib_cs;
 using Swish.Desktop.CommandLine;
 using Swish.Desktop.Rendering;
 using Swish.Desktop.Window;
+using Swish.Engine;
+using Swish.Engine.Particles;
 using Swish.Engine.UI;
 
 namespace Swish.Desktop.Benchmark;
@@ -12,31 +14,45 @@ namespace Swish.Desktop.Benchmark;
 /// <summary>Times drawing the current scene, unthrottled: either the renderer walking the canvases each
 /// frame, or one frame's recorded quads replayed straight into raylib, so the two can be compared. Prints
 /// one JSON line: whole frames (including raylib's flush to the GPU and the swap), and on its own the part
-/// that fills raylib's batch (the renderer's walk, or the replay loop).</summary>
+/// that fills raylib's batch (the renderer's walk, or the replay loop). When the world is stepped too (the
+/// effects, whose particles must fly), each timed frame first runs one world frame of 1/90 s, timed on its
+/// own, and the allocation counts it as well as the drawing.</summary>
 internal static class RenderBenchmark
 {
     const int WarmUpFrames = 60;
+    const float StepSeconds = 1f / 90f;
 
-    public static int Run(DesktopSession session, FrameLoop loop, RenderBenchmarkMode mode, int frames)
+    public static int Run(DesktopSession session, FrameLoop loop, RenderBenchmarkMode mode, int frames, bool stepWorld)
     {
         Raylib.SetTargetFPS(0);
         var world = session.World;
         var letterbox = session.Window.Letterbox;
         for (int i = 0; i < WarmUpFrames; i++)
         {
-            world.Frame(1f / 90f);
+            world.Frame(StepSeconds);
             Raylib.BeginDrawing();
             loop.Draw(letterbox);
             Raylib.EndDrawing();
         }
         var camera = Camera.FindMain(world);
         var recorded = Record(session, letterbox, camera);
+        stepWorld &= mode == RenderBenchmarkMode.Renderer;
 
         var frameTimes = new FrameTimes(frames);
         var submitTimes = new FrameTimes(frames);
+        var worldTimes = new FrameTimes(frames);
+        var particles = ParticleSimulation.Of(world);
+        int particlesMax = 0;
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++)
         {
+            if (stepWorld)
+            {
+                long worldStart = Stopwatch.GetTimestamp();
+                world.Frame(StepSeconds);
+                worldTimes.Add(Stopwatch.GetElapsedTime(worldStart).TotalMilliseconds);
+            }
+            particlesMax = Math.Max(particlesMax, LiveParticles(particles));
             long start = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             Backdrop.Draw(letterbox, camera);
@@ -53,12 +69,24 @@ internal static class RenderBenchmark
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 
+        string worldPart = stepWorld
+            ? string.Create(CultureInfo.InvariantCulture,
+                $"\"world_ms_median\":{worldTimes.Median:0.####},\"world_ms_p99\":{worldTimes.Percentile(99):0.####},")
+            : "";
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{{\"mode\":\"{(mode == RenderBenchmarkMode.Renderer ? "renderer" : "raw")}\",\"frames\":{frames}," +
             $"\"frame_ms_median\":{frameTimes.Median:0.###},\"frame_ms_p99\":{frameTimes.Percentile(99):0.###}," +
             $"\"submit_ms_median\":{submitTimes.Median:0.####},\"submit_ms_p99\":{submitTimes.Percentile(99):0.####}," +
-            $"\"alloc_bytes_per_frame\":{(double)allocated / frames:0.#},\"quads\":{recorded.Length}}}"));
+            $"{worldPart}\"alloc_bytes_per_frame\":{(double)allocated / frames:0.#},\"quads\":{recorded.Length},\"particles_max\":{particlesMax}}}"));
         return ExitCodes.Ok;
+    }
+
+    static int LiveParticles(ParticleSimulation simulation)
+    {
+        var systems = simulation.Systems;
+        int count = 0;
+        for (int i = 0; i < systems.Count; i++) count += systems[i].ParticleCount;
+        return count;
     }
 
     static DrawCommand[] Record(DesktopSession session, in Letterbox letterbox, Camera? camera)

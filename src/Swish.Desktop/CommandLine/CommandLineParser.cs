@@ -15,6 +15,7 @@ public static class CommandLineParser
             ["--windowed"] = Switch(o => o with { Fullscreen = false }),
             ["--test-mode"] = Switch(o => o with { TestMode = true }),
             ["--gallery"] = Switch(o => o with { Gallery = true }),
+            ["--effects"] = Switch(o => o with { Effects = true }),
             ["--size"] = Valued((o, v) => TryParseSize(v, out var size)
                 ? Ok(o with { Size = size })
                 : Fail($"--size '{v}' is not WIDTHxHEIGHT with each side from {WindowSize.MinimumSide} to {WindowSize.MaximumSide}, e.g. 540x960")),
@@ -64,6 +65,7 @@ public static class CommandLineParser
         }
 
         if (seen.Contains("--fullscreen") && seen.Contains("--windowed")) return Fail("--fullscreen and --windowed cannot be combined");
+        if (options.Gallery && options.Effects) return Fail("--gallery and --effects cannot be combined");
         if (seen.Contains("--after") && options.ScreenshotPath == null) return Fail("--after only applies with --screenshot");
         if (options.Benchmark != null && options.ScreenshotPath != null) return Fail("a render benchmark cannot also take a screenshot");
         return Ok(options);

@@ -40,6 +40,9 @@ public sealed record DesktopOptions
     /// <summary>Show the UI kit's gallery instead of the game.</summary>
     public bool Gallery { get; init; }
 
+    /// <summary>Show the hit effects preview (bursts, the goal flash, bonus labels) instead of the game.</summary>
+    public bool Effects { get; init; }
+
     public RenderBenchmarkMode? Benchmark { get; init; }
     public int BenchmarkFrames { get; init; }
 }

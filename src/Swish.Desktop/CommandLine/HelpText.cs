@@ -30,7 +30,9 @@ public static class HelpText
           --screenshot PATH.png  run, save a PNG of the window and quit
           --after SECONDS        how long to run before the screenshot (default 1)
           --gallery              show the UI kit's gallery instead of the game
-          --bench-render N       draw the gallery N frames unthrottled; print timings as JSON
+          --effects              show the hit effects (bursts, goal flash, bonus labels) instead of the game
+          --bench-render N       draw the gallery N frames unthrottled; print timings as JSON; with
+                                 --effects, run the effects' largest bursts while drawing them
           --bench-render-raw N   the same draw list replayed straight to raylib, for comparison
 
         Options hold for this run only; the window remembers its own size and place.

@@ -7,9 +7,9 @@ public static class AnalyticsService
     /// <summary>Gives the world its analytics service; the world disposes it when it ends.</summary>
     public static void Install(World world, IAnalyticsService service)
     {
-        if (world.Local(() => service) != service) throw new InvalidOperationException("The world already has its analytics service.");
+        if (world.Local(_ => service) != service) throw new InvalidOperationException("The world already has its analytics service.");
     }
 
     /// <summary>The world's analytics service.</summary>
-    public static IAnalyticsService Of(World world) => world.Local<IAnalyticsService>(() => new DiscardingAnalyticsService());
+    public static IAnalyticsService Of(World world) => world.Local<IAnalyticsService>(static _ => new DiscardingAnalyticsService());
 }

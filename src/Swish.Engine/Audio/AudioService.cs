@@ -16,14 +16,14 @@ public sealed class AudioService : ILoopSystem
     /// <summary>Gives the world its audio; must come before anything in the world plays a sound.</summary>
     public static AudioService Install(World world, IAudioBackend backend, string? soundFolder = null)
     {
-        var service = world.Local(() => Create(world, backend, soundFolder));
+        var service = world.Local(w => Create(w, backend, soundFolder));
         if (service.Backend != backend) throw new InvalidOperationException("The world already has its audio.");
         return service;
     }
 
     /// <summary>The world's audio, silent when the host installed none.</summary>
     public static AudioService Of(World world) =>
-        world.Local(() => Create(world, new SilentAudioBackend(() => world.Clock.RealTime), null));
+        world.Local(static w => Create(w, new SilentAudioBackend(() => w.Clock.RealTime), null));
 
     static AudioService Create(World world, IAudioBackend backend, string? soundFolder)
     {

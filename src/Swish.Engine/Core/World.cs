@@ -56,10 +56,11 @@ public sealed partial class World : IDisposable
 
     /// <summary>The world's one instance of T, made on first use; the game's process-wide singletons live
     /// here so that every new world (every test) starts them afresh.</summary>
-    public T Local<T>(Func<T> create) where T : class
+    /// <remarks>Pass a lambda that captures nothing (it gets the world), so that a lookup allocates nothing.</remarks>
+    public T Local<T>(Func<World, T> create) where T : class
     {
         if (locals.TryGetValue(typeof(T), out var existing)) return (T)existing;
-        var made = create();
+        var made = create(this);
         locals[typeof(T)] = made;
         return made;
     }

@@ -29,7 +29,7 @@ public sealed class PendingNotificationsFile
 
     /// <summary>The world's file: one a host registered, else the one beside a preference store kept in a file.</summary>
     public static PendingNotificationsFile For(World world) =>
-        world.Local(() => new PendingNotificationsFile(BesideStore(world.Preferences)));
+        world.Local(static w => new PendingNotificationsFile(BesideStore(w.Preferences)));
 
     static string? BesideStore(IPreferenceStore store) =>
         store is FilePreferenceStore file ? Path.Combine(Path.GetDirectoryName(file.FilePath)!, FileName) : null;

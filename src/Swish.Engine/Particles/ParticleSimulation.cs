@@ -11,10 +11,10 @@ public sealed class ParticleSimulation : ILoopSystem
     ParticleSimulation(Clock clock) => this.clock = clock;
 
     /// <summary>The world's simulation, made and added to its loop on first use.</summary>
-    public static ParticleSimulation Of(World world) => world.Local(() =>
+    public static ParticleSimulation Of(World world) => world.Local(static w =>
     {
-        var simulation = new ParticleSimulation(world.Clock);
-        world.AddSystem(LoopPhase.AfterLateUpdate, simulation);
+        var simulation = new ParticleSimulation(w.Clock);
+        w.AddSystem(LoopPhase.AfterLateUpdate, simulation);
         return simulation;
     });
 

@@ -5,7 +5,7 @@ internal sealed class SceneLights
 {
     readonly List<SceneLight> enabled = new();
 
-    public static SceneLights Of(World world) => world.Local(static () => new SceneLights());
+    public static SceneLights Of(World world) => world.Local(static _ => new SceneLights());
 
     /// <summary>The light enabled last, or null.</summary>
     public SceneLight? Current => enabled.Count == 0 ? null : enabled[^1];

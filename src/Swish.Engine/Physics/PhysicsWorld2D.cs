@@ -33,7 +33,7 @@ public sealed class PhysicsWorld2D : ILoopSystem, IDisposable
     public static Vector2 DefaultGravity => new(0f, -9.81f * PhysicsUnits.UnitsPerMetre);
 
     /// <summary>The world's physics, made (and hooked into its fixed step) on first use.</summary>
-    public static PhysicsWorld2D Of(World world) => world.Local(() => Create(world));
+    public static PhysicsWorld2D Of(World world) => world.Local(static w => Create(w));
 
     /// <summary>Acceleration of every dynamic body, in play-field units per second squared.</summary>
     public Vector2 Gravity

@@ -12,7 +12,7 @@ public sealed class UiSystem
     long enableSequence;
     bool orderDirty;
 
-    public static UiSystem Of(World world) => world.Local(static () => new UiSystem());
+    public static UiSystem Of(World world) => world.Local(static _ => new UiSystem());
 
     /// <summary>Measures texts for layout; the desktop puts in its font's, tests keep the headless one.</summary>
     public ITextMeasurer TextMeasurer

@@ -24,7 +24,7 @@ public sealed class BrekAnalyticsBase : Behaviour
     public string dataName = "analytics_base";
     public DataSave ds = new();
 
-    static AnalyticsRunState Run => World.Current!.Local(() => new AnalyticsRunState());
+    static AnalyticsRunState Run => World.Current!.Local(static _ => new AnalyticsRunState());
 
     static BrekAnalyticsBase? inst
     {

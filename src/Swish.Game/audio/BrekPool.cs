@@ -23,7 +23,7 @@ public sealed partial class BrekPool : Behaviour
     public List<Pool> poolSetupList = new();
 
     /// <summary>The live pools of the running world.</summary>
-    public static List<Pool> poolList => World.Current!.Local(() => new List<Pool>());
+    public static List<Pool> poolList => World.Current!.Local(static _ => new List<Pool>());
 
     /// <summary>The cached instance, or the first one in the loaded scenes, inactive ones included.</summary>
     public static BrekPool? Inst

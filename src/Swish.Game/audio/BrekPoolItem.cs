@@ -23,7 +23,7 @@ public sealed class BrekPoolItem : Behaviour
     public float lastUseTime;
 
     /// <summary>Announces a copy that destroys itself; the manager takes it out of its pool.</summary>
-    public static Subject<BrekPoolItem> destroyBrekPoolItemEvent => World.Current!.Local(() => new Subject<BrekPoolItem>());
+    public static Subject<BrekPoolItem> destroyBrekPoolItemEvent => World.Current!.Local(static _ => new Subject<BrekPoolItem>());
 
     protected override void Awake()
     {

@@ -26,7 +26,7 @@ public sealed partial class BrekSound : Behaviour
     /// <summary>Every player of the running world, in creation order.</summary>
     public static List<BrekAudioSource> clips => RegistryOf(World.Current!);
 
-    static List<BrekAudioSource> RegistryOf(World world) => world.Local(() => new List<BrekAudioSource>());
+    static List<BrekAudioSource> RegistryOf(World world) => world.Local(static _ => new List<BrekAudioSource>());
 
     /// <summary>Creates and registers a stopped player of the clip on an object of its own.</summary>
     public static BrekAudioSource AddSound(string clipName, bool destroy)

@@ -9,7 +9,7 @@ internal sealed class MessageBroker : IDisposable
 {
     readonly Subject<MsgBase> messages = new();
 
-    public static MessageBroker Current => World.Current!.Local(() => new MessageBroker());
+    public static MessageBroker Current => World.Current!.Local(static _ => new MessageBroker());
 
     public Observable<MsgBase> Messages => messages;
 

@@ -18,9 +18,9 @@ public static class HitParticleTemplates
     public static GameObject Wall(Transform? parent) => Make("particle_wall", parent, particles =>
     {
         particles.StartColor = Color.FromHex("e4ecff");
-        particles.StartSize = new ParticleRange(0.3f, 0.62f);
+        particles.StartSize = new ParticleRange(0.45f, 0.9f);
         particles.StartLifetime = 0.65f;
-        particles.SizeOverLifetime = new ParticleCurve(0.7f, 1.3f, Ease.OutQuad);
+        particles.SizeOverLifetime = new ParticleCurve(0.6f, 1.5f, Ease.OutQuad);
         particles.AlphaOverLifetime = new ParticleCurve(0.9f, 0f, Ease.InQuad);
         particles.GravityModifier = 0.4f;
         particles.Drag = 2.5f;
@@ -30,13 +30,13 @@ public static class HitParticleTemplates
     public static GameObject Ring(Transform? parent) => Make("particle_ring", parent, particles =>
     {
         particles.StartColor = Color.FromHex("ffc24b");
-        particles.StartSize = new ParticleRange(0.2f, 0.4f);
-        particles.StartLifetime = 0.55f;
+        particles.StartSize = new ParticleRange(0.32f, 0.6f);
+        particles.StartLifetime = 0.6f;
         particles.SizeOverLifetime = new ParticleCurve(1f, 0.25f, Ease.InQuad);
         particles.AlphaOverLifetime = new ParticleCurve(1f, 0f, Ease.InCubic);
         particles.GravityModifier = 1.2f;
-        particles.Drag = 1.5f;
-        particles.Shape = ParticleShape.Cone(75f);
+        particles.Drag = 2.2f;
+        particles.Shape = ParticleShape.Cone(55f);
     });
 
     static GameObject Make(string name, Transform? parent, Action<ParticleSystem> look)

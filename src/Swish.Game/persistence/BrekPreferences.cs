@@ -7,7 +7,7 @@ namespace Swish.Game;
 /// them and every value it takes afterwards is written back at once.</summary>
 public static class BrekPreferences
 {
-    static StoredPreferences State => World.Current!.Local(() => new StoredPreferences(World.Current!.Preferences));
+    static StoredPreferences State => World.Current!.Local(static w => new StoredPreferences(w.Preferences));
 
     public static ReactiveProperty<bool> soundEnabled => State.soundEnabled;
     public static ReactiveProperty<bool> musicEnabled => State.musicEnabled;

@@ -14,10 +14,10 @@ public class BrekButton : Behaviour
     const string silentSound = "-";
 
     /// <summary>Buttons already found by <see cref="GetButton"/>; never pruned.</summary>
-    public static List<BrekButton> listObject => World.Current!.Local(() => new List<BrekButton>());
+    public static List<BrekButton> listObject => World.Current!.Local(static _ => new List<BrekButton>());
 
     /// <summary>Every click of every button, published after its click sound has started.</summary>
-    public static Subject<BrekButton> onClick => World.Current!.Local(() => new Subject<BrekButton>());
+    public static Subject<BrekButton> onClick => World.Current!.Local(static _ => new Subject<BrekButton>());
 
     public string nameObject = "";
     public int id;

@@ -61,6 +61,14 @@ public class CommandLineParserTests
     }
 
     [Fact]
+    public void The_effects_preview_can_be_shot_or_benchmarked()
+    {
+        Assert.True(Parse("--effects", "--screenshot", "a.png", "--after", "0.25").Effects);
+        var benchmark = Parse("--effects", "--bench-render", "10");
+        Assert.Equal((true, RenderBenchmarkMode.Renderer), (benchmark.Effects, benchmark.Benchmark));
+    }
+
+    [Fact]
     public void A_screenshot_without_a_delay_waits_the_default_second()
     {
         Assert.Equal(DesktopOptions.DefaultScreenshotDelaySeconds, Parse("--screenshot", "a.png").ScreenshotDelaySeconds);
@@ -91,6 +99,7 @@ public class CommandLineParserTests
     [InlineData("--bench-render and --bench-render-raw cannot be combined", "--bench-render", "5", "--bench-render-raw", "5")]
     [InlineData("a render benchmark cannot also take a screenshot", "--bench-render", "5", "--screenshot", "a.png")]
     [InlineData("--fullscreen and --windowed cannot be combined", "--fullscreen", "--windowed")]
+    [InlineData("--gallery and --effects cannot be combined", "--effects", "--gallery")]
     [InlineData("--gallery is given more than once", "--gallery", "--gallery")]
     [InlineData("--seed is given more than once", "--seed", "1", "--seed=2")]
     [InlineData("--help takes no value", "--help=yes")]

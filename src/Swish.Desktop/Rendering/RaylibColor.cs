@@ -1,0 +1,11 @@
+using Swish.Engine;
+
+namespace Swish.Desktop.Rendering;
+
+/// <summary>The engine's float colours as raylib's bytes; channels beyond [0, 1] (a bright light's tint) saturate.</summary>
+internal static class RaylibColor
+{
+    public static Raylib_cs.Color From(Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+
+    static byte ToByte(float channel) => (byte)Math.Clamp(MathF.Round(channel * 255f), 0f, 255f);
+}

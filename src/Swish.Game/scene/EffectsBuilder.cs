@@ -1,0 +1,25 @@
+using Swish.Engine;
+using Swish.Engine.Particles;
+
+namespace Swish.Game;
+
+/// <summary>The hit effects: the pools of wall and rim bursts with their templates, the controller that fires
+/// them, and the light over the play field with its flash.</summary>
+public static class EffectsBuilder
+{
+    public static void Build()
+    {
+        var layer = new GameObject("Hit effects").Transform;
+        var pools = new List<BrekPool.Pool>
+        {
+            new() { name = FXCtrl.poolWall, template = HitParticleTemplates.Wall(layer), parent = layer },
+            new() { name = FXCtrl.poolRing, template = HitParticleTemplates.Ring(layer), parent = layer },
+        };
+        new GameObject("Pools").AddComponent(new BrekPool { poolSetupList = pools, timeAutoClearPool = Layout.TimeAutoClearPool });
+        new GameObject("Hit bursts").AddComponent(new FXCtrl { multKForceVelocity = Layout.MultKForceVelocity });
+
+        var lightObject = new GameObject("Light");
+        var light = lightObject.AddComponent<SceneLight>();
+        lightObject.AddComponent(new LightEffect { light = light, defaultColor = light.Color, defaultIntensity = light.Intensity });
+    }
+}

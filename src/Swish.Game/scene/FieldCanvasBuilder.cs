@@ -1,0 +1,41 @@
+using System.Numerics;
+using Swish.Engine;
+using Swish.Engine.UI;
+using static Swish.Game.SceneBlocks;
+
+namespace Swish.Game;
+
+/// <summary>The lit canvas of the play field: the court, then one layer holding the zones, the ball's shadow,
+/// the tap area, the pad, the ball and the ring, in that drawing order (the ring in front, so the ball drops
+/// behind the rim and the net). The layer starts hidden: the menu shows the empty court.</summary>
+public static class FieldCanvasBuilder
+{
+    public static FieldParts Build(int modeControl)
+    {
+        var canvas = RootCanvas("Play field", sortOrder: 0, isLit: true);
+        var court = Group(canvas, "Court");
+        PlayFieldBuilder.Build(court.Transform);
+
+        var play = Group(canvas, "Ball and ring");
+        var layer = play.Transform;
+        var ringZone = Zone(layer, "Ring zone", Layout.RingZoneMin, Layout.RingZoneMax);
+        var ballZone = Zone(layer, "Ball zone", Layout.BallZoneMin, Layout.BallZoneMax);
+        var ballPlace = FirstBallPlace(modeControl);
+        var shadow = BallBuilder.Shadow(layer, ballPlace);
+        var tapArea = Picture(Layer(layer, "Tap area"), null, Color.Clear);
+        tapArea.RaycastTarget = true;
+        var pad = TouchPadBuilder.Build(layer, Layout.FirstPadPlace, modeControl);
+        var ball = BallBuilder.Build(layer, ballPlace);
+        shadow.viewTrans = ball.Root;
+        var ring = RingBuilder.Build(layer, Layout.FirstRingPlace);
+        play.GameObject.SetActive(false);
+        return new FieldParts(court, play, ringZone, ballZone, tapArea, shadow, pad, ball, ring);
+    }
+
+    /// <summary>The ball's rest on the first level: where the controller would put it for this control mode.</summary>
+    public static Vector2 FirstBallPlace(int modeControl) =>
+        Layout.FirstPadPlace - new Vector2(0f, modeControl == 0 ? Layout.Mode0BallDrop : 0f);
+
+    static RectTransform Zone(Transform layer, string name, Vector2 min, Vector2 max) =>
+        Centred(layer, name, (min + max) / 2f, max - min);
+}

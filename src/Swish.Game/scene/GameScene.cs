@@ -1,0 +1,34 @@
+using System.Numerics;
+using Swish.Engine;
+using Swish.Engine.Physics;
+using Swish.Engine.UI;
+
+namespace Swish.Game;
+
+/// <summary>The one game scene, built in code: the camera and the event system, the managers, the hit
+/// effects and the light, the lit play field under the unlit interface, and the controllers wired to them.</summary>
+public static class GameScene
+{
+    public const string SceneName = "Game";
+
+    /// <summary>Tunes the world's physics, registers the scene under <see cref="SceneName"/> and loads it.</summary>
+    public static void Build(World world, GameSceneOptions options)
+    {
+        world.Clock.FixedDeltaTime = Layout.FixedStep;
+        PhysicsWorld2D.Of(world).Gravity = new Vector2(0f, -Layout.Gravity);
+        world.Scenes.Register(SceneName, () => Create(options));
+        world.Scenes.Load(SceneName);
+    }
+
+    static void Create(GameSceneOptions options)
+    {
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        camera.BackgroundColor = Theme.CameraBackground;
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        ManagersBuilder.Build(options);
+        EffectsBuilder.Build();
+        var field = FieldCanvasBuilder.Build(BrekPreferences.modeControl.Value);
+        var ui = InterfaceBuilder.Build();
+        ControllersBuilder.Build(field, ui);
+    }
+}

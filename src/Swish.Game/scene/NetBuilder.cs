@@ -1,0 +1,58 @@
+using System.Numerics;
+using Swish.Engine;
+using Swish.Engine.UI;
+using static Swish.Game.SceneBlocks;
+
+namespace Swish.Game;
+
+/// <summary>The net: a diamond mesh of thin strands tapering from the rim down, with its sides and its lower
+/// edge drawn through. Its origin is on the rim line, so the vertical scale shake of a goal stretches it
+/// downwards from the rim.</summary>
+public static class NetBuilder
+{
+    public static Transform Build(RectTransform ring)
+    {
+        var net = AtLocal(ring, "Net", Vector2.Zero, new Vector2(2f * Layout.NetTopHalfWidth, Layout.NetDepth));
+        int rows = Layout.NetRows;
+        for (int row = 0; row < rows; row++)
+        {
+            // Knots of a row sit between those of the rows above and below it.
+            bool shifted = row % 2 == 1;
+            int knots = shifted ? Layout.NetColumns - 1 : Layout.NetColumns;
+            for (int k = 0; k < knots; k++)
+            {
+                var from = Knot(row, k);
+                int left = shifted ? k : k - 1, right = shifted ? k + 1 : k;
+                if (left >= 0 && left < KnotsIn(row + 1)) Strand(net, $"Mesh {row}.{k}l", from, Knot(row + 1, left));
+                if (right >= 0 && right < KnotsIn(row + 1)) Strand(net, $"Mesh {row}.{k}r", from, Knot(row + 1, right));
+            }
+        }
+        Strand(net, "Side left", Edge(0, -1f), Edge(rows, -1f));
+        Strand(net, "Side right", Edge(0, 1f), Edge(rows, 1f));
+        Strand(net, "Lower edge", Edge(rows, -1f), Edge(rows, 1f));
+        return net;
+    }
+
+    static int KnotsIn(int row) => row % 2 == 1 ? Layout.NetColumns - 1 : Layout.NetColumns;
+
+    static Vector2 Knot(int row, int index)
+    {
+        float across = (index + (row % 2 == 1 ? 0.5f : 0f)) / (Layout.NetColumns - 1) * 2f - 1f;
+        return new Vector2(across * HalfWidth(row), Depth(row));
+    }
+
+    static Vector2 Edge(int row, float side) => new(side * HalfWidth(row), Depth(row));
+
+    static float HalfWidth(int row) =>
+        Layout.NetTopHalfWidth + (Layout.NetBottomHalfWidth - Layout.NetTopHalfWidth) * row / Layout.NetRows;
+
+    static float Depth(int row) => -Layout.NetDepth * row / Layout.NetRows;
+
+    static void Strand(RectTransform net, string name, Vector2 from, Vector2 to)
+    {
+        var along = to - from;
+        var strand = AtLocal(net, name, (from + to) / 2f, new Vector2(along.Length(), Layout.NetStrand));
+        strand.LocalRotation = MathF.Atan2(along.Y, along.X) * (180f / MathF.PI);
+        Picture(strand, null, Theme.Net);
+    }
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Swish.Engine;
+using Swish.Engine.Rendering;
+using Swish.Engine.UI;
+using static Swish.Game.SceneBlocks;
+
+namespace Swish.Game;
+
+/// <summary>What the pause and lose panels share: a dimmed backdrop that takes every press, a card in the
+/// middle, its title and the way home ("back_play").</summary>
+public static class PanelBlocks
+{
+    public static RectTransform Card(Transform canvas, string name)
+    {
+        var root = Layer(canvas, name);
+        var dim = Picture(root, null, Theme.Dim);
+        dim.RaycastTarget = true;
+        var card = Centred(root, "Card", Layout.ScreenCenter, Layout.CardSize);
+        Panel(card, Theme.Surface, Layout.CardRadius);
+        return card;
+    }
+
+    public static Text Title(RectTransform card, string english, string russian) =>
+        Localized(AtLocal(card, "Title", new Vector2(0f, Layout.CardTitleOffset), new Vector2(Layout.CardSize.X - 80f, 120f)),
+            "<b>" + english + "</b>", "<b>" + russian + "</b>", Layout.CardTitleFontSize, Theme.Text);
+
+    public static BrekButton Home(RectTransform card, float offset, bool accent) =>
+        SceneButtons.Named(SceneButtons.Wide(card, "Home button", ScreenPoint(offset), IconKind.Back,
+            "Menu", "В меню", accent), "back_play", BrekSound.TAP_BACK_CLIP_NAME);
+
+    /// <summary>The reference point at a vertical offset from the card's centre, the screen's centre.</summary>
+    public static Vector2 ScreenPoint(float offset) => Layout.ScreenCenter + new Vector2(0f, offset);
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Swish.Engine;
+using Swish.Engine.Physics;
+using Swish.Engine.Rendering;
+using Swish.Engine.UI;
+using static Swish.Game.SceneBlocks;
+
+namespace Swish.Game;
+
+/// <summary>The hoop: an accent-coloured rim with a soft glow, two rim colliders ("ring") at its ends, the
+/// three goal triggers across its opening, the braking zone and the net hanging below, and its bursts.
+/// The ring's origin is the middle of the rim, so scaling it keeps the rim in place.</summary>
+public static class RingBuilder
+{
+    public const string RimTag = "ring";
+
+    public static RingParts Build(Transform layer, Vector2 place)
+    {
+        var ring = Centred(layer, "Ring", place, Layout.RimBarSize);
+        var glow = Picture(AtLocal(ring, "Rim glow", Vector2.Zero, Layout.RimGlowSize), SpriteFactory.Glow(256), Theme.AccentPlaceholder);
+        Accent(glow, Theme.AccentGlowAlpha);
+        var net = NetBuilder.Build(ring);
+        Rim(ring);
+
+        var triggers = new List<Collider2D>();
+        for (int i = 0; i < Layout.GoalTriggerHeights.Length; i++)
+        {
+            var at = new Vector2(0f, Layout.GoalTriggerHeights[i]);
+            triggers.Add(Zone(ring, $"Goal trigger {i}", at, Layout.GoalTriggerSize));
+        }
+        var brake = Zone(ring, "Brake zone", Layout.BrakeZoneCenter, Layout.BrakeZoneSize);
+
+        return new RingParts(ring, triggers, brake, net,
+            SceneParticles.GoalBurst(ring), SceneParticles.NetBurst(ring), SceneParticles.GoalSparkle(ring));
+    }
+
+    static void Rim(RectTransform ring)
+    {
+        var bar = Panel(AtLocal(ring, "Rim", Vector2.Zero, Layout.RimBarSize), Theme.AccentPlaceholder, (int)Layout.RimRadius);
+        Accent(bar);
+        var shineSize = new Vector2(Layout.RimBarSize.X - 4f * Layout.RimRadius, 4f);
+        Panel(AtLocal(ring, "Rim shine", new Vector2(0f, Layout.RimRadius * 0.45f), shineSize), Theme.RimShine, 2);
+        RimEnd(ring, "Rim left", -Layout.RimHalfSpan);
+        RimEnd(ring, "Rim right", Layout.RimHalfSpan);
+    }
+
+    static void RimEnd(RectTransform ring, string name, float x)
+    {
+        var end = AtLocal(ring, name, new Vector2(x, 0f), new Vector2(2f * Layout.RimRadius));
+        end.GameObject.Tag = RimTag;
+        var circle = end.GameObject.AddComponent<CircleCollider2D>();
+        circle.Radius = Layout.RimRadius;
+        circle.Material = new PhysicsMaterial2D(Layout.RimBounciness, Layout.RimFriction);
+    }
+
+    static Collider2D Zone(RectTransform ring, string name, Vector2 at, Vector2 size)
+    {
+        var box = AtLocal(ring, name, at, size).GameObject.AddComponent<BoxCollider2D>();
+        box.Size = size;
+        box.IsTrigger = true;
+        return box;
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Swish.Engine;
+using Swish.Engine.Hosting;
+using Swish.Engine.UI;
+using Swish.Game;
+
+namespace Swish.TestSupport;
+
+/// <summary>Presses the game's named buttons the way a player does: a touch at the button's middle.</summary>
+public sealed class GamePlayer(HeadlessHost host)
+{
+    /// <summary>Clicks the visible button with this name; false when none is visible.</summary>
+    public bool Click(string nameObject) => Visible(nameObject) is { } button && Click(button.Transform);
+
+    /// <summary>Touches the middle of an element and lets go there.</summary>
+    public bool Click(Transform element)
+    {
+        if (element is not RectTransform rect || !element.GameObject.ActiveInHierarchy) return false;
+        var centre = Centre(rect);
+        host.Press(centre);
+        host.Step();
+        host.Release(centre);
+        host.Step();
+        return true;
+    }
+
+    /// <summary>From the menu into a game: the play button, then the wait for the first level.</summary>
+    public bool PressPlay() => host.StepUntil(() => Visible("play") != null, 6) && Click("play");
+
+    /// <summary>Ends the game the way a player does (home from the lose panel, or pause and home), then
+    /// starts a new one.</summary>
+    public bool GoHomeAndPlay()
+    {
+        if (Visible("back_play") == null && GameMode.Inst?.pauseBtnObj is { } pause) Click(pause.Transform);
+        return Click("back_play") && PressPlay();
+    }
+
+    public BrekButton? Visible(string nameObject)
+    {
+        foreach (var button in host.World.FindAll<BrekButton>())
+            if (button.nameObject == nameObject && button.GameObject.ActiveInHierarchy && CanvasGroup.AllowsInteraction(button.Transform))
+                return button;
+        return null;
+    }
+
+    static Vector2 Centre(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var middle = (corners[0] + corners[2]) / 2f;
+        return new Vector2(middle.X, middle.Y);
+    }
+}

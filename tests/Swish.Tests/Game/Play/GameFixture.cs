@@ -1,0 +1,61 @@
+using System.Numerics;
+using R3;
+using Swish.Engine;
+using Swish.Engine.Hosting;
+using Swish.Engine.Reactive;
+using Swish.Game;
+using Swish.TestSupport;
+
+namespace Swish.Tests.Game.Play;
+
+/// <summary>The real game scene on the headless host at 90 frames per second, with the shot bot, a player
+/// for the buttons and a record of every bus message.</summary>
+sealed class GameFixture : IDisposable
+{
+    public readonly HeadlessHost Host;
+    public readonly ShotBot Bot;
+    public readonly GamePlayer Player;
+    public readonly List<int> Messages = new();
+
+    public GameFixture(int mode = 1, bool firstLaunch = false, bool endless = false, bool randomSize = true,
+        float size = 1f, bool online = true, int seed = 7, string? dataFolder = null)
+    {
+        // No probe leaves the machine: an address that is no http address counts as offline at once, and the
+        // test then says whether the device is online.
+        BrekInternet.probeUrl = "offline";
+        Rng.Seed(seed);
+        Host = new HeadlessHost(dataFolder, framesPerSecond: 90);
+        Host.Store.SetInt("ModeControl", mode);
+        if (!firstLaunch) Host.Store.SetInt("first_launch", 1);
+        Host.Store.SetInt("EndlessMode", endless ? 1 : 0);
+        Host.Store.SetInt("RandomSize", randomSize ? 1 : 0);
+        Host.Store.SetFloat("SizeMain", size);
+        GameScene.Build(Host.World, new GameSceneOptions { IsTestMode = true });
+        Host.Step();
+        var internet = BrekInternet.Inst!;
+        internet.timeCheck = 1e6f;
+        internet.isConnected.Value = online;
+        Bot = new ShotBot(Host);
+        Player = new GamePlayer(Host);
+        BrekExt.Broker.Subscribe(m => Messages.Add(m.id)).AddTo(Game);
+    }
+
+    public GameMode Game => GameMode.Inst!;
+    public TimerGame Timer => Game.timerGame!;
+    public BrekDrager Pad => Game.drager!;
+
+    public void StartPlaying()
+    {
+        Assert.True(Player.PressPlay(), "the play button should be visible and pressable");
+        Assert.True(Bot.WaitUntilReady(), "the first level should be placed");
+    }
+
+    public Vector2 PadCentre => new(Pad.Transform.Position.X, Pad.Transform.Position.Y);
+
+    public void Dispose()
+    {
+        Bot.Dispose();
+        Host.Dispose();
+        BrekInternet.probeUrl = BrekInternet.defaultProbeUrl;
+    }
+}

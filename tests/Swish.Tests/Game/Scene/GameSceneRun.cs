@@ -1,0 +1,158 @@
+using System.Numerics;
+using R3;
+using Swish.Engine;
+using Swish.Engine.Hosting;
+using Swish.Game;
+using Swish.Tests.Engine.Persistence;
+
+namespace Swish.Tests.Game.Scene;
+
+/// <summary>The game scene in a headless host at the game's 90 frames per second, on a fresh store, with the
+/// log captured, the connectivity probe sent to a closed local port and the bus messages counted. Points are
+/// reference points (origin bottom-left).</summary>
+sealed class GameSceneRun : IDisposable
+{
+    const string closedPort = "http://127.0.0.1:9/";
+
+    readonly string previousProbe = BrekInternet.probeUrl;
+    readonly LogCapture log = new();
+    readonly IDisposable counting;
+
+    public GameSceneRun(int seed = 5, string language = "en", int? modeControl = null)
+    {
+        Rng.Seed(seed);
+        BrekInternet.probeUrl = closedPort;
+        Host = new HeadlessHost(framesPerSecond: 90f, systemLanguage: language);
+        if (modeControl is { } mode) Host.Store.SetInt("ModeControl", mode);
+        GameScene.Build(Host.World, new GameSceneOptions { IsTestMode = true });
+        counting = BrekExt.Broker.Subscribe(m => Messages.Add(m.id));
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+    public GameMode Game => GameMode.Inst!;
+    public Ring Ring => Game.ring!;
+    public Ball Ball => Game.ball!;
+    public BrekDrager Pad => Game.drager!;
+
+    /// <summary>Ids of the bus messages published since the scene was built, in order.</summary>
+    public List<int> Messages { get; } = new();
+
+    public int Count(int id) => Messages.Count(m => m == id);
+
+    /// <summary>Log lines at error level so far.</summary>
+    public string[] Errors => log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text).ToArray();
+
+    /// <summary>A press and a release at the point, a frame each.</summary>
+    public void Click(Vector2 point)
+    {
+        Host.Press(point);
+        Host.Step();
+        Host.Release(point);
+        Host.Step();
+    }
+
+    /// <summary>Presses the menu's play button and waits until the screens have changed and the first level
+    /// has settled.</summary>
+    public void Play()
+    {
+        Click(Layout.PlayButtonCenter);
+        Host.StepSeconds(0.7);
+    }
+
+    /// <summary>Puts the ring and the pad at points of their zones and both elements at one size, with the
+    /// ball held at its rest, as a level start does but without the animation.</summary>
+    public void Place(Vector2 ringAt, Vector2 padAt, float scale = 1f)
+    {
+        Host.World.Tweens.KillAll();
+        Game.CancelInvoke(nameof(GameMode.SetLevel));
+        Ring.Transform.LocalPosition = new Vector3(Layout.ToLayer(ringAt), 0f);
+        Ring.Transform.LocalScale = new Vector3(scale);
+        Ring.Switch(Ring.triggers[0]);
+        Pad.Transform.LocalPosition = new Vector3(Layout.ToLayer(padAt), 0f);
+        (Pad.dragTrans ?? Pad.Transform).LocalPosition = Vector3.Zero;
+        var group = Game.touchPadCanvasGroup!;
+        group.Alpha = 1f;
+        group.Interactable = group.BlocksRaycasts = true;
+        Ball.Transform.LocalScale = new Vector3(scale);
+        Hold(padAt);
+    }
+
+    /// <summary>Holds the ball still at a point (kinematic, silent).</summary>
+    public void Hold(Vector2 at)
+    {
+        Ball.isStatic.Value = true;
+        Ball.rigidBall!.Position = at;
+        Host.Step();
+    }
+
+    /// <summary>Lets the ball fly from a point with a velocity until it scores, touches the floor or a few
+    /// seconds pass; true for a goal. The level change a goal starts is cancelled.</summary>
+    public bool Fly(Vector2 from, Vector2 velocity)
+    {
+        Hold(from);
+        Ball.isStatic.Value = false;
+        Ball.rigidBall!.Velocity = velocity;
+        int goals = Count(BrekShareData.MSG_GOAL), floors = Count(BrekShareData.MSG_BOUNCE_FLOOR);
+        Host.StepUntil(() => Count(BrekShareData.MSG_GOAL) > goals || Count(BrekShareData.MSG_BOUNCE_FLOOR) > floors, 4);
+        Game.CancelInvoke(nameof(GameMode.SetLevel));
+        return Count(BrekShareData.MSG_GOAL) > goals;
+    }
+
+    /// <summary>A slingshot throw through the pad: press on its centre, pull the handle to the offset, wait for
+    /// it to get there, let go.</summary>
+    public void Sling(Vector2 offset)
+    {
+        var centre = Planar(Pad.Transform.Position);
+        var aim = centre + offset;
+        Host.Press(centre);
+        Host.Step();
+        for (int i = 1; i <= 5; i++)
+        {
+            Host.MoveTo(Vector2.Lerp(centre, aim, i / 5f));
+            Host.Step();
+        }
+        var handle = Pad.dragTrans!;
+        var reached = Vector2.Normalize(offset) * MathF.Min(offset.Length(), Pad.clampRadius);
+        Host.StepUntil(() => Vector2.Distance(Planar(handle.LocalPosition), reached) < 0.05f, 1);
+        Host.Release(aim);
+        Host.Step();
+    }
+
+    /// <summary>A straight swipe through the pad at a steady speed per frame, from one point to another.</summary>
+    public void Swipe(Vector2 from, Vector2 to, float perFrame)
+    {
+        Host.Press(from);
+        Host.Step();
+        int frames = (int)MathF.Ceiling(Vector2.Distance(from, to) / perFrame);
+        for (int i = 1; i <= frames; i++)
+        {
+            Host.MoveTo(Vector2.Lerp(from, to, i / (float)frames));
+            Host.Step();
+        }
+        Host.Release(to);
+        Host.Step();
+    }
+
+    /// <summary>The highest point the ball's centre reaches within the time.</summary>
+    public float Apex(double seconds)
+    {
+        float top = Ball.Transform.Position.Y;
+        for (double t = 0; t < seconds; t += Host.FrameTime)
+        {
+            Host.Step();
+            top = MathF.Max(top, Ball.Transform.Position.Y);
+        }
+        return top;
+    }
+
+    public static Vector2 Planar(Vector3 v) => new(v.X, v.Y);
+
+    public void Dispose()
+    {
+        counting.Dispose();
+        Host.Dispose();
+        log.Dispose();
+        BrekInternet.probeUrl = previousProbe;
+    }
+}

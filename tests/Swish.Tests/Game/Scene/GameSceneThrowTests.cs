@@ -1,0 +1,89 @@
+using System.Numerics;
+using Swish.Game;
+
+namespace Swish.Tests.Game.Scene;
+
+/// <summary>The tuning: what a player's gestures can do with the field's gravity, bounciness and pad.</summary>
+public class GameSceneThrowTests
+{
+    const float slingGain = 1.2f * Layout.MaxDeltaMove * Layout.Force / Layout.ClampRadius;
+
+    [Fact]
+    public void A_full_pull_of_the_slingshot_reaches_the_top_of_the_field()
+    {
+        using var run = new GameSceneRun(modeControl: 1);
+        run.Play();
+        run.Place(Layout.FirstRingPlace, Layout.BallZoneMin);
+
+        run.Sling(new Vector2(0f, -2f * Layout.ClampRadius));
+
+        Assert.True(run.Apex(2) > Layout.Screen.Y);
+    }
+
+    [Fact]
+    public void A_brisk_swipe_across_the_pad_reaches_the_top_of_the_field()
+    {
+        using var run = new GameSceneRun(modeControl: 0);
+        run.Play();
+        run.Place(Layout.FirstRingPlace, Layout.BallZoneMin);
+        var centre = Layout.BallZoneMin;
+        float half = Layout.PadSize.Y / 2f;
+
+        run.Swipe(centre - new Vector2(0f, half - 20f), centre + new Vector2(0f, half + 40f), perFrame: 40f);
+
+        Assert.True(run.Apex(2) > Layout.Screen.Y);
+    }
+
+    public static TheoryData<float, float, float, float> Places()
+    {
+        var data = new TheoryData<float, float, float, float>();
+        Vector2[] rings = [Layout.RingZoneMin, Layout.RingZoneMax, new(Layout.RingZoneMin.X, Layout.RingZoneMax.Y),
+            new(Layout.RingZoneMax.X, Layout.RingZoneMin.Y), (Layout.RingZoneMin + Layout.RingZoneMax) / 2f];
+        Vector2[] pads = [Layout.BallZoneMin, Layout.BallZoneMax, new(Layout.BallZoneMin.X, Layout.BallZoneMax.Y),
+            new(Layout.BallZoneMax.X, Layout.BallZoneMin.Y)];
+        foreach (var ring in rings)
+            foreach (var pad in pads)
+                data.Add(ring.X, ring.Y, pad.X, pad.Y);
+        return data;
+    }
+
+    // The pull is found with free flights from the pad (the handle's place and the velocity the controller
+    // would give it), then thrown for real through the pad.
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void A_ring_anywhere_in_its_zone_can_be_scored_with_the_slingshot(float ringX, float ringY, float padX, float padY)
+    {
+        using var run = new GameSceneRun(modeControl: 1);
+        run.Play();
+        var ring = new Vector2(ringX, ringY);
+        var pad = new Vector2(padX, padY);
+        run.Place(ring, pad);
+
+        var pull = Candidates(ring - pad).FirstOrDefault(h => run.Fly(pad + h, -slingGain * h));
+        Assert.True(pull != default, "no pull scores");
+
+        run.Place(ring, pad);
+        int goals = run.Count(BrekShareData.MSG_GOAL);
+        run.Sling(pull);
+        run.Host.StepUntil(() => run.Count(BrekShareData.MSG_GOAL) > goals, 4);
+        Assert.Equal(goals + 1, run.Count(BrekShareData.MSG_GOAL));
+    }
+
+    // Direct lobs first, for a range of flight times; then every direction and length of pull, which finds
+    // the bank shots off a wall that a ring almost straight above the pad needs.
+    static IEnumerable<Vector2> Candidates(Vector2 toRing)
+    {
+        for (float t = 0.4f; t < 2.2f; t += 0.05f)
+        {
+            var h = new Vector2(-toRing.X, -(toRing.Y + Layout.Gravity * t * t / 2f)) / (slingGain * t - 1f);
+            bool falling = -slingGain * h.Y - Layout.Gravity * t < 0f;
+            if (h.Length() <= Layout.ClampRadius && falling) yield return h;
+        }
+        for (int degrees = 180; degrees <= 360; degrees += 3)
+            for (float reach = 0.3f; reach <= 1.0001f; reach += 0.05f)
+            {
+                float angle = degrees * MathF.PI / 180f;
+                yield return Layout.ClampRadius * reach * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            }
+    }
+}
