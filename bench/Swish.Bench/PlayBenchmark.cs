@@ -12,8 +12,8 @@ namespace Swish.Bench;
 /// events allocate.</summary>
 static class PlayBenchmark
 {
-    // Frames after a message, a touch or a level change in which allocation is not counted (tweens and
-    // labels are made then).
+    // Frames after a message, a touch or a level's layout in which allocation is not counted (tweens,
+    // labels and resized colliders are made then).
     const int SettleFrames = 3;
 
     public static int Run(string[] args)
@@ -48,10 +48,23 @@ static class PlayBenchmark
         // A touch reaches the game in the frame after it is queued.
         bot.Touched += () => quietFrom = frame + 1 + SettleFrames;
         var stats = new FrameStats();
+        using var sampler = args.Contains("--sample-allocations") ? new AllocationSampler() : null;
+        var controller = GameMode.Inst!;
+        var ring = controller.ring!;
+        var tweens = host.World.Tweens;
+        int activeTrigger = -1;
         host.FrameMeasured = (elapsed, allocated) =>
         {
             frame++;
-            stats.Add(elapsed.TotalMicroseconds, allocated, steady: frame > quietFrom);
+            // A level being laid out (ring and ball moving and resizing, their colliders rebuilt) and the ball
+            // passing a goal trigger (the next one switched on) are events too.
+            int trigger = ring.triggers.FindIndex(t => t.GameObject.ActiveSelf);
+            if (trigger != activeTrigger || tweens.IsTweeningTarget(ring.Transform) || tweens.IsTweeningTarget(controller.ball!.Transform))
+                quietFrom = frame + SettleFrames;
+            activeTrigger = trigger;
+            bool steady = frame > quietFrom;
+            stats.Add(elapsed.TotalMicroseconds, allocated, steady);
+            if (sampler != null) sampler.Recording = frame + 1 > quietFrom;
         };
 
         game.PressPlay();
@@ -80,6 +93,7 @@ static class PlayBenchmark
         figures["first_throw_goals"] = firstThrowGoals;
         figures["errors"] = errors + host.World.ExceptionCount;
         FrameStats.Print(figures);
+        sampler?.Print();
         return 0;
     }
 }

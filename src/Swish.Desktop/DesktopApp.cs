@@ -4,6 +4,7 @@ using Swish.Desktop.Gallery;
 using Swish.Desktop.Logging;
 using Swish.Desktop.Window;
 using Swish.Engine;
+using Swish.Game;
 using Swish.Engine.Persistence;
 
 namespace Swish.Desktop;
@@ -48,8 +49,8 @@ internal static class DesktopApp
 
         using var session = DesktopSession.Start(window, options, paths);
         if (options.Effects) EffectsScene.Build(session.World, sustained: options.Benchmark != null);
-        else GalleryScene.Build(session.World);
-        if (!options.Gallery && !options.Effects) Log.Info("The game scene is not part of this build yet; showing the UI gallery.");
+        else if (options.Gallery) GalleryScene.Build(session.World);
+        else GameScene.Build(session.World, new GameSceneOptions { IsTestMode = options.TestMode });
 
         if (options.Benchmark is { } mode)
         {

@@ -6,6 +6,7 @@ using Swish.Desktop.Fonts;
 using Swish.Desktop.Rendering;
 using Swish.Desktop.Window;
 using Swish.Engine;
+using Swish.Engine.Analytics;
 using Swish.Engine.Audio;
 using Swish.Engine.Persistence;
 using Swish.Engine.UI;
@@ -44,6 +45,8 @@ internal sealed class DesktopSession : IDisposable
 
         var audio = AudioStartup.Open(world);
         AudioService.Install(world, audio);
+        // Disposed with the world, which writes what is still queued.
+        AnalyticsService.Install(world, new JsonLinesAnalyticsService(Path.Combine(paths.DataFolder, JsonLinesAnalyticsService.FileName)));
         var fonts = FontSet.Load(FontLocator.Locate(options.FontPath));
         UiSystem.Of(world).TextMeasurer = new FontTextMeasurer(fonts);
         var renderer = new CanvasRenderer(fonts, Rlgl.GetTextureIdDefault());

@@ -47,6 +47,11 @@ public sealed class PhysicsWorld2D : ILoopSystem, IDisposable
         }
     }
 
+    /// <summary>Whether fast bodies are swept between steps so they cannot pass through thin shapes. A field
+    /// whose bodies never move further in one step than their own size can do without it; sweeping costs an
+    /// allocation per step and contact.</summary>
+    public bool ContinuousCollision { get; set; } = true;
+
     internal AetherWorld Aether { get; }
 
     static PhysicsWorld2D Create(World world)
@@ -65,6 +70,8 @@ public sealed class PhysicsWorld2D : ILoopSystem, IDisposable
         for (int i = 0; i < colliders.Count; i++) colliders[i].SyncPose();
         var pull = PhysicsUnits.ToMetres(gravity);
         for (int i = 0; i < bodies.Count; i++) bodies[i].PrepareStep(pull);
+        // The library keeps this switch process-wide; each world sets its own before it steps.
+        nkast.Aether.Physics2D.Settings.ContinuousPhysics = ContinuousCollision;
         Aether.Step(seconds);
         for (int i = 0; i < bodies.Count; i++) bodies[i].FinishStep();
         DeliverStarts();

@@ -84,6 +84,14 @@ public sealed class TweenManager : ILoopSystem
         return false;
     }
 
+    /// <summary>True while a tween of this target is active.</summary>
+    public bool IsTweeningTarget(object target)
+    {
+        foreach (var tween in tweens)
+            if (tween.IsActive && ReferenceEquals(tween.Target, target)) return true;
+        return false;
+    }
+
     // Walks only the tweens that existed when it began: completion callbacks may add more.
     int KillMatching<TKey>(TKey key, Func<Tween, TKey, bool> matches, bool complete)
     {

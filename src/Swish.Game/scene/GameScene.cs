@@ -15,7 +15,11 @@ public static class GameScene
     public static void Build(World world, GameSceneOptions options)
     {
         world.Clock.FixedDeltaTime = Layout.FixedStep;
-        PhysicsWorld2D.Of(world).Gravity = new Vector2(0f, -Layout.Gravity);
+        var physics = PhysicsWorld2D.Of(world);
+        physics.Gravity = new Vector2(0f, -Layout.Gravity);
+        // At 90 steps a second the fastest throw moves less than the ball's radius per step, so nothing can
+        // be passed through and the sweep (which allocates per contact) is not needed.
+        physics.ContinuousCollision = false;
         world.Scenes.Register(SceneName, () => Create(options));
         world.Scenes.Load(SceneName);
     }

@@ -31,12 +31,7 @@ public static class SceneBlocks
     }
 
     /// <summary>A layer with a canvas group, to fade or hide what lies below it together.</summary>
-    public static CanvasGroup Group(Transform parent, string name, float alpha = 1f)
-    {
-        var group = Layer(parent, name).GameObject.AddComponent<CanvasGroup>();
-        group.Alpha = alpha;
-        return group;
-    }
+    public static CanvasGroup Group(Transform parent, string name) => Layer(parent, name).GameObject.AddComponent<CanvasGroup>();
 
     /// <summary>An element of the given size centred on a point of the reference space.</summary>
     public static RectTransform Centred(Transform parent, string name, Vector2 center, Vector2 size)

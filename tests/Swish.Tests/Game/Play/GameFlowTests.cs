@@ -13,6 +13,7 @@ public class GameFlowTests
         using var game = new GameFixture(firstLaunch: true);
         var ringPlace = game.Game.ring!.Transform.LocalPosition;
         game.StartPlaying();
+        game.Host.StepSeconds(0.5);
 
         Assert.Equal(ringPlace, game.Game.ring.Transform.LocalPosition);
         Assert.Equal(1f, game.Game.ring.Transform.LocalScale.X, 3);
