@@ -48,7 +48,8 @@ public class GameSceneThrowTests
     }
 
     // The pull is found with free flights from the pad (the handle's place and the velocity the controller
-    // would give it), then thrown for real through the pad.
+    // would give it), then thrown for real through the pad. Only a pull that still scores half a unit to
+    // either side counts: a shot that scores by a lucky chain of bounces is no shot a player can aim.
     [Theory]
     [MemberData(nameof(Places))]
     public void A_ring_anywhere_in_its_zone_can_be_scored_with_the_slingshot(float ringX, float ringY, float padX, float padY)
@@ -59,7 +60,9 @@ public class GameSceneThrowTests
         var pad = new Vector2(padX, padY);
         run.Place(ring, pad);
 
-        var pull = Candidates(ring - pad).FirstOrDefault(h => run.Fly(pad + h, -slingGain * h));
+        bool Scores(Vector2 h) => run.Fly(pad + h, -slingGain * h);
+        var nudge = new Vector2(0.5f, 0f);
+        var pull = Candidates(ring - pad).FirstOrDefault(h => Scores(h) && Scores(h + nudge) && Scores(h - nudge));
         Assert.True(pull != default, "no pull scores");
 
         run.Place(ring, pad);
