@@ -17,8 +17,9 @@ public static class GameScene
         world.Clock.FixedDeltaTime = Layout.FixedStep;
         var physics = PhysicsWorld2D.Of(world);
         physics.Gravity = new Vector2(0f, -Layout.Gravity);
-        // At 90 steps a second the fastest throw moves less than the ball's radius per step, so nothing can
-        // be passed through and the sweep (which allocates per contact) is not needed.
+        // At 90 steps a second the fastest throw moves no further per step than the ball's and the rim's radii
+        // together: a grazing touch of the rim may be missed, but no wall or floor can be passed through, and
+        // the sweep would cost an allocation per step and contact.
         physics.ContinuousCollision = false;
         world.Scenes.Register(SceneName, () => Create(options));
         world.Scenes.Load(SceneName);

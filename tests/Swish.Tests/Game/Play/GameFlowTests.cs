@@ -176,4 +176,21 @@ public class GameFlowTests
         Assert.True(game.Game.score.Value >= 5);
         Assert.Equal(0, game.Host.World.ExceptionCount);
     }
+
+    [Fact]
+    public void A_new_level_puts_the_handle_back_in_the_pad_so_a_bare_tap_throws_nothing()
+    {
+        using var game = new GameFixture(mode: 1);
+        game.StartPlaying();
+        Assert.Equal(1, game.Bot.PlayLevel());
+        Assert.True(game.Bot.WaitUntilReady());
+        Assert.Equal(Vector3.Zero, game.Pad.dragTrans!.LocalPosition);
+
+        game.Host.Press(game.PadCentre);
+        game.Host.Step();
+        game.Host.Release(game.PadCentre);
+        game.Host.Step(2);
+
+        Assert.True(game.Game.ball!.rigidBall!.Velocity.Length() < 100, $"thrown at {game.Game.ball.rigidBall.Velocity}");
+    }
 }
