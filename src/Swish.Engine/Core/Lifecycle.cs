@@ -9,6 +9,8 @@ internal sealed class Lifecycle
     readonly HookList lateUpdates = new(nameof(Behaviour.LateUpdate));
     readonly List<Behaviour> running = new();
     readonly List<Behaviour> pendingStarts = new();
+    readonly SnapshotPool<Component> componentSnapshots = new();
+    readonly SnapshotPool<Transform> childSnapshots = new();
     readonly World world;
 
     public Lifecycle(World world) => this.world = world;
@@ -25,15 +27,18 @@ internal sealed class Lifecycle
     /// <summary>Applies a change of hierarchy activity to an object and its active descendants.</summary>
     public void PropagateActivity(GameObject root, bool nowActive)
     {
-        var components = root.Components.ToArray();
+        var components = componentSnapshots.Rent(root.Components);
         foreach (var component in components)
         {
             if (component.IsDestroyed) continue;
             if (nowActive) Wake(component);
             else if (component is Behaviour b) Sleep(b);
         }
-        foreach (var child in root.Transform.Children.ToArray())
+        componentSnapshots.Return(components);
+        var children = childSnapshots.Rent(root.Transform.Children);
+        foreach (var child in children)
             if (child.Parent == root.Transform && child.GameObject.ActiveSelf) PropagateActivity(child.GameObject, nowActive);
+        childSnapshots.Return(children);
     }
 
     // Routines end with the object's activity even when the behaviour itself was already disabled.
@@ -48,7 +53,7 @@ internal sealed class Lifecycle
         if (!component.Awoken)
         {
             component.Awoken = true;
-            world.Guard(component, component.Awake);
+            Call(component, Hook.Awake);
         }
         if (component is Behaviour b && b.EnabledFlag && !b.IsRunning && !b.IsDestroyed && b.GameObject.ActiveInHierarchy)
             SetBehaviourRunning(b, true, stopRoutines: false);
@@ -63,7 +68,7 @@ internal sealed class Lifecycle
             fixedUpdates.Add(b);
             updates.Add(b);
             lateUpdates.Add(b);
-            world.Guard(b, b.OnEnable);
+            Call(b, Hook.Enable);
             if (!b.Started && !b.StartPending && b.IsRunning)
             {
                 b.StartPending = true;
@@ -78,7 +83,7 @@ internal sealed class Lifecycle
             updates.Remove(b);
             lateUpdates.Remove(b);
             if (stopRoutines) world.Routines.StopAll(b);
-            world.Guard(b, b.OnDisable);
+            Call(b, Hook.Disable);
             b.ReleaseDisableDisposables();
         }
     }
@@ -92,7 +97,7 @@ internal sealed class Lifecycle
             b.StartPending = false;
             if (b.Started || !b.IsRunning) continue;
             b.Started = true;
-            world.Guard(b, b.Start);
+            Call(b, Hook.Start);
         }
         pendingStarts.Clear();
     }
@@ -113,8 +118,12 @@ internal sealed class Lifecycle
     void DestroyTree(GameObject go)
     {
         go.IsDestroyed = true;
-        foreach (var component in go.Components.ToArray()) DestroyComponentCore(component);
-        foreach (var child in go.Transform.Children.ToArray()) DestroyTree(child.GameObject);
+        var components = componentSnapshots.Rent(go.Components);
+        foreach (var component in components) DestroyComponentCore(component);
+        componentSnapshots.Return(components);
+        var children = childSnapshots.Rent(go.Transform.Children);
+        foreach (var child in children) DestroyTree(child.GameObject);
+        childSnapshots.Return(children);
     }
 
     public void Destroy(Component component)
@@ -134,8 +143,28 @@ internal sealed class Lifecycle
             world.Routines.StopAll(b);
             world.Routines.CancelAllInvokes(b);
         }
-        if (component.Awoken) world.Guard(component, component.OnDestroy);
+        if (component.Awoken) Call(component, Hook.Destroy);
         component.ReleaseDestroyDisposables();
+    }
+
+    enum Hook { Awake, Enable, Start, Disable, Destroy }
+
+    // A hook that throws is logged and the others still run; called without a delegate, so enabling and
+    // disabling objects allocates nothing.
+    void Call(Component component, Hook hook)
+    {
+        try
+        {
+            switch (hook)
+            {
+                case Hook.Awake: component.Awake(); break;
+                case Hook.Destroy: component.OnDestroy(); break;
+                case Hook.Enable: ((Behaviour)component).OnEnable(); break;
+                case Hook.Start: ((Behaviour)component).Start(); break;
+                case Hook.Disable: ((Behaviour)component).OnDisable(); break;
+            }
+        }
+        catch (Exception e) { world.ReportException(component, e); }
     }
 
     /// <summary>Sends an application notification to every running behaviour.</summary>

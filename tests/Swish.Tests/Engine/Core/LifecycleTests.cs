@@ -181,4 +181,28 @@ public class LifecycleTests : IDisposable
         Assert.Same(h, host.World.FindFirst<ActionBehaviour>(includeInactive: true));
         Assert.Same(k, host.World.FindFirst<HookRecorder>());
     }
+
+    [Fact]
+    public void Switching_an_object_off_and_on_again_allocates_nothing_once_warm()
+    {
+        var parent = new GameObject("p");
+        parent.AddComponent<ActionBehaviour>();
+        for (int i = 0; i < 3; i++)
+        {
+            var child = new GameObject($"c{i}");
+            child.Transform.SetParent(parent.Transform);
+            child.AddComponent<ActionBehaviour>();
+        }
+        parent.SetActive(false);
+        parent.SetActive(true);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            parent.SetActive(false);
+            parent.SetActive(true);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
