@@ -53,15 +53,19 @@ static class PlayBenchmark
         var ring = controller.ring!;
         var tweens = host.World.Tweens;
         int activeTrigger = -1;
+        long tweensMade = 0;
         host.FrameMeasured = (elapsed, allocated) =>
         {
             frame++;
-            // A level being laid out (ring and ball moving and resizing, their colliders rebuilt) and the ball
-            // passing a goal trigger (the next one switched on) are events too.
+            // A level being laid out (ring and ball moving and resizing, their colliders rebuilt), the ball
+            // passing a goal trigger (the next one switched on) and the start of an animation (a label, the
+            // flash fading back) are events too.
             int trigger = ring.triggers.FindIndex(t => t.GameObject.ActiveSelf);
-            if (trigger != activeTrigger || tweens.IsTweeningTarget(ring.Transform) || tweens.IsTweeningTarget(controller.ball!.Transform))
+            if (trigger != activeTrigger || tweens.Created != tweensMade
+                || tweens.IsTweeningTarget(ring.Transform) || tweens.IsTweeningTarget(controller.ball!.Transform))
                 quietFrom = frame + SettleFrames;
             activeTrigger = trigger;
+            tweensMade = tweens.Created;
             bool steady = frame > quietFrom;
             stats.Add(elapsed.TotalMicroseconds, allocated, steady);
             if (sampler != null) sampler.Recording = frame + 1 > quietFrom;

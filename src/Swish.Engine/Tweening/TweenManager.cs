@@ -107,8 +107,12 @@ public sealed class TweenManager : ILoopSystem
         return killed;
     }
 
+    /// <summary>Tweens made since the world began.</summary>
+    public long Created { get; private set; }
+
     Tween Add(Tween tween)
     {
+        Created++;
         tweens.Add(tween);
         return tween;
     }
