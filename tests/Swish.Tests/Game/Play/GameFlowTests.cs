@@ -193,4 +193,25 @@ public class GameFlowTests
 
         Assert.True(game.Game.ball!.rigidBall!.Velocity.Length() < 100, $"thrown at {game.Game.ball.rigidBall.Velocity}");
     }
+
+    [Fact]
+    public void After_a_continue_the_next_floor_bounce_does_not_lose_the_game_again()
+    {
+        using var game = new GameFixture();
+        game.StartPlaying();
+        Assert.Equal(1, game.Bot.PlayLevel());
+        Assert.True(game.Bot.WaitUntilReady());
+        game.Host.Press(game.PadCentre);
+        Assert.True(game.Host.StepUntil(() => game.Game.lose!.GameObject.ActiveSelf, 30));
+
+        // A finished video grants the continue, as the lose panel announces it.
+        game.Game.PublishMsg(BrekShareData.MSG_SHOW_ADS_CONTINUE, true);
+        game.Host.Release(game.PadCentre);
+        int floor = game.Bot.FloorBounces;
+        Assert.True(game.Host.StepUntil(() => game.Bot.FloorBounces > floor, 5));
+        game.Host.Step(5);
+
+        Assert.False(game.Game.lose!.GameObject.ActiveSelf);
+        Assert.Equal(1f, game.Host.Clock.TimeScale);
+    }
 }
