@@ -16,7 +16,7 @@ public sealed partial class GameMode
         isRu = BrekLab.IsRu();
         modeControl = BrekPreferences.modeControl.Value;
         SetupMode();
-        BrekAnalyticsBase.Inst?.AddValue(modeControl == 1 ? "control_1" : "control_0", 1, 3);
+        BrekAnalyticsBase.Inst?.AddValue(modeControl == 1 ? "control_1" : "control_0", 3, 1);
         NewStart();
     }
 

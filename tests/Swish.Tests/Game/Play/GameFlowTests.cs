@@ -214,4 +214,18 @@ public class GameFlowTests
         Assert.False(game.Game.lose!.GameObject.ActiveSelf);
         Assert.Equal(1f, game.Host.Clock.TimeScale);
     }
+
+    [Theory]
+    [InlineData(0, "control_0")]
+    [InlineData(1, "control_1")]
+    public void Starting_a_game_counts_its_control_mode(int mode, string counter)
+    {
+        using var game = new GameFixture(mode: mode);
+        game.StartPlaying();
+
+        var set = BrekAnalyticsBase.Inst!.GetSet(counter);
+        Assert.NotNull(set);
+        Assert.Equal(1, set.value);
+        Assert.Equal(3, set.type);
+    }
 }
