@@ -55,16 +55,8 @@ internal static class GalleryWidgets
         return image;
     }
 
-    public static Text Label(RectTransform rect, string value, int size, Color color, TextAnchor alignment = TextAnchor.MiddleLeft)
-    {
-        var text = rect.GameObject.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = size;
-        text.Color = color;
-        text.Alignment = alignment;
-        text.RaycastTarget = false;
-        return text;
-    }
+    public static Text Label(RectTransform rect, string value, int size, Color color, TextAnchor alignment = TextAnchor.MiddleLeft) =>
+        Swish.Game.SceneBlocks.Label(rect, value, size, color, alignment);
 
     /// <summary>A rounded button with a centred label, and an icon before it when one is given.</summary>
     public static Button Button(Transform parent, string name, Vector2 min, Vector2 max, Color fill, string label,
