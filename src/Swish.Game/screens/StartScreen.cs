@@ -122,6 +122,9 @@ public sealed class StartScreen : Behaviour
         Game.Rx.Timer(transitionTime).Subscribe(_ =>
         {
             hide.GameObject.SetActive(false);
+            // The slide may end later in this frame than the timer; it must not move the screen back out.
+            World.Tweens.KillTarget(hide.Transform, complete: true);
+            World.Tweens.KillTarget(show.Transform, complete: true);
             if (resetPosition) hide.Transform.LocalPosition = Vector3.Zero;
             hide.Interactable = true;
             show.Interactable = true;
