@@ -4,7 +4,7 @@ namespace Swish.Game;
 
 /// <summary>Every place, size and tuning value of the game scene. Places are in reference units of the one
 /// play-field space (1080 x 1920, origin bottom-left, y up); the physics uses the same units.</summary>
-public static class Layout
+public static partial class Layout
 {
     public static readonly Vector2 Screen = new(1080f, 1920f);
     public static readonly Vector2 ScreenCenter = Screen / 2f;

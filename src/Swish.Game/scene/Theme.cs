@@ -40,6 +40,7 @@ public static class Theme
     public static readonly Color Raised = Color.FromHex("26335c");
     public static readonly Color Track = Color.FromHex("070c1c").WithAlpha(0.75f);
     public static readonly Color Dim = Color.FromHex("03060f").WithAlpha(0.72f);
+    public static readonly Color Toast = Color.FromHex("03060f").WithAlpha(0.88f);
 
     /// <summary>Dark glyphs on an accent-coloured button.</summary>
     public static readonly Color OnAccent = Color.FromHex("0a1129");
