@@ -14,6 +14,18 @@ public sealed partial class World
         return null;
     }
 
+    /// <summary>The first component of type T, inactive ones included, in the scenes still being built.</summary>
+    internal T? FindFirstBeingBuilt<T>() where T : class
+    {
+        foreach (var scene in Scenes.Building)
+            foreach (var root in scene.RootObjects)
+            {
+                var found = root.GetComponentInChildren<T>(includeInactive: true);
+                if (found != null) return found;
+            }
+        return null;
+    }
+
     /// <summary>Every component of type T in the loaded scenes, depth-first.</summary>
     public List<T> FindAll<T>(bool includeInactive = false) where T : class
     {

@@ -35,6 +35,16 @@ public sealed class SceneManager
         }
     }
 
+    /// <summary>Scenes still being built in the background, not yet activated.</summary>
+    internal IEnumerable<Scene> Building
+    {
+        get
+        {
+            foreach (var op in loading)
+                if (!op.IsDone) yield return op.Scene;
+        }
+    }
+
     internal Scene SceneForNewObjects => beingBuilt ?? ActiveScene;
 
     /// <summary>Registers how a scene is built: an iterator whose steps may yield a progress in [0, 1].</summary>

@@ -3,6 +3,5 @@ namespace Swish.Game;
 /// <summary>What the analytics store remembers for one run (one world).</summary>
 internal sealed class AnalyticsRunState
 {
-    public BrekAnalyticsBase? inst;
     public bool isInit;
 }

@@ -8,19 +8,10 @@ namespace Swish.Game;
 /// advertising, continue and offline counters from the bus.</summary>
 public sealed class BrekAnalytics : Behaviour
 {
-    static BrekAnalytics? inst;
     bool subscribed;
 
-    /// <summary>The cached reporter while it lives, else the scene's active one.</summary>
-    public static BrekAnalytics? Inst
-    {
-        get
-        {
-            if (inst is { IsDestroyed: false }) return inst;
-            inst = World.Current?.FindFirst<BrekAnalytics>();
-            return inst;
-        }
-    }
+    /// <summary>The world's one active instance.</summary>
+    public static BrekAnalytics? Inst => SingleInstance.Of<BrekAnalytics>(InstanceSearch.Active);
 
     /// <summary>Sends the launch event, then starts counting from the bus.</summary>
     public void Init()

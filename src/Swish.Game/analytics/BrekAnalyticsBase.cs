@@ -26,12 +26,6 @@ public sealed class BrekAnalyticsBase : Behaviour
 
     static AnalyticsRunState Run => World.Current!.Local(static _ => new AnalyticsRunState());
 
-    static BrekAnalyticsBase? inst
-    {
-        get => Run.inst;
-        set => Run.inst = value;
-    }
-
     /// <summary>True once the record has been loaded in this run.</summary>
     public static bool isInit
     {
@@ -39,17 +33,8 @@ public sealed class BrekAnalyticsBase : Behaviour
         private set => Run.isInit = value;
     }
 
-    /// <summary>The one store: the cached one while it lives, else the first in the loaded scenes, inactive ones included.</summary>
-    public static BrekAnalyticsBase? Inst
-    {
-        get
-        {
-            if (World.Current is null) return null;
-            if (inst is { IsDestroyed: false }) return inst;
-            inst = World.Current.FindFirst<BrekAnalyticsBase>(includeInactive: true);
-            return inst;
-        }
-    }
+    /// <summary>The world's one instance in a loaded scene, inactive ones included.</summary>
+    public static BrekAnalyticsBase? Inst => SingleInstance.Of<BrekAnalyticsBase>(InstanceSearch.InLoadedScene);
 
     protected override void Awake()
     {

@@ -6,20 +6,11 @@ namespace Swish.Game;
 /// listed in <see cref="props"/> exist; others are ignored.</summary>
 public sealed class BrekAnalyticsOld : Behaviour
 {
-    static BrekAnalyticsOld? inst;
 
     public List<Prop> props = new();
 
-    /// <summary>The cached component while it lives, else the scene's one.</summary>
-    public static BrekAnalyticsOld? Inst
-    {
-        get
-        {
-            if (inst is { IsDestroyed: false }) return inst;
-            inst = World.Current?.FindFirst<BrekAnalyticsOld>(includeInactive: true);
-            return inst;
-        }
-    }
+    /// <summary>The world's one instance, inactive ones included.</summary>
+    public static BrekAnalyticsOld? Inst => SingleInstance.Of<BrekAnalyticsOld>();
 
     /// <summary>Adds to or sets a property; a property still at 0 first takes its saved value.</summary>
     public static void SetProp(string propName, float value, bool isAdd)

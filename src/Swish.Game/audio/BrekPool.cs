@@ -14,7 +14,6 @@ public sealed partial class BrekPool : Behaviour
 
     static readonly Predicate<BrekPoolItem> IsGone = static item => item.IsDestroyed;
 
-    static BrekPool? inst;
 
     /// <summary>Age in game seconds after which a free copy is swept; 0 or less turns the sweep off.</summary>
     public float timeAutoClearPool;
@@ -25,16 +24,8 @@ public sealed partial class BrekPool : Behaviour
     /// <summary>The live pools of the running world.</summary>
     public static List<Pool> poolList => World.Current!.Local(static _ => new List<Pool>());
 
-    /// <summary>The cached instance, or the first one in the loaded scenes, inactive ones included.</summary>
-    public static BrekPool? Inst
-    {
-        get
-        {
-            if (inst == null || inst.IsDestroyed || inst.World != World.Current)
-                inst = World.Current?.FindFirst<BrekPool>(includeInactive: true);
-            return inst;
-        }
-    }
+    /// <summary>The world's one instance, inactive ones included.</summary>
+    public static BrekPool? Inst => SingleInstance.Of<BrekPool>();
 
     protected override void Awake()
     {

@@ -26,23 +26,14 @@ public sealed class BrekInternet : Behaviour
         Timeout = TimeSpan.FromSeconds(5),
     };
 
-    static BrekInternet? inst;
     static string probeAddress = defaultProbeUrl;
     static Uri? probeUri = new(defaultProbeUrl);
 
     public float timeCheck = 30f;
     public ReactiveProperty<bool> isConnected = new(true);
 
-    /// <summary>The cached instance, or the active one in the loaded scenes.</summary>
-    public static BrekInternet? Inst
-    {
-        get
-        {
-            if (inst == null || inst.IsDestroyed || inst.World != World.Current)
-                inst = World.Current?.FindFirst<BrekInternet>();
-            return inst;
-        }
-    }
+    /// <summary>The world's one active instance.</summary>
+    public static BrekInternet? Inst => SingleInstance.Of<BrekInternet>(InstanceSearch.Active);
 
     /// <summary>Where the probe is sent. An address that is not an absolute http or https address is refused
     /// with a log line, and every probe then counts as offline without sending anything.</summary>

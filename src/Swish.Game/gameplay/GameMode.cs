@@ -11,7 +11,6 @@ namespace Swish.Game;
 /// the lose check after the countdown, pause, continue and the way back to the menu.</summary>
 public sealed partial class GameMode : Behaviour
 {
-    static GameMode? inst;
 
     public Ring? ring;
     public Ball? ball;
@@ -51,16 +50,8 @@ public sealed partial class GameMode : Behaviour
     [NotCopied] CompositeDisposable disTimeIsOver = new();
     bool loseChecked;
 
-    /// <summary>The scene's one controller, found once (inactive objects included) and cached.</summary>
-    public static GameMode? Inst
-    {
-        get
-        {
-            if (inst == null || inst.IsDestroyed || inst.World != World.Current)
-                inst = World.Current?.FindFirst<GameMode>(includeInactive: true);
-            return inst;
-        }
-    }
+    /// <summary>The world's one instance, inactive ones included.</summary>
+    public static GameMode? Inst => SingleInstance.Of<GameMode>();
 
     protected override void Start()
     {

@@ -8,7 +8,6 @@ namespace Swish.Game;
 /// progress is ignored; an equal or higher one replaces it.</summary>
 public sealed class LightEffect : Behaviour
 {
-    static LightEffect? inst;
 
     public SceneLight? light;
     public Color defaultColor = Color.White;
@@ -17,16 +16,8 @@ public sealed class LightEffect : Behaviour
     /// <summary>Priority of the flash in progress; 0 when none.</summary>
     public float priority;
 
-    /// <summary>The cached instance, or the first one in the loaded scenes, inactive ones included.</summary>
-    public static LightEffect? Inst
-    {
-        get
-        {
-            if (inst == null || inst.IsDestroyed || inst.World != World.Current)
-                inst = World.Current?.FindFirst<LightEffect>(includeInactive: true);
-            return inst;
-        }
-    }
+    /// <summary>The world's one instance, inactive ones included.</summary>
+    public static LightEffect? Inst => SingleInstance.Of<LightEffect>();
 
     public void ShowFlash(Color color, float intensity, float timeShow, float timeDelay, float timeHide, float prior)
     {

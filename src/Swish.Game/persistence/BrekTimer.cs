@@ -21,7 +21,6 @@ public sealed class BrekTimer : Behaviour
     // The stored wall-clock times count from here, eight hours after the usual epoch.
     static readonly DateTime wallClockOrigin = new(1970, 1, 1, 8, 0, 0, DateTimeKind.Utc);
 
-    static BrekTimer? inst;
 
     public List<Tmr> timers = new();
 
@@ -34,16 +33,8 @@ public sealed class BrekTimer : Behaviour
     /// <summary>Offline seconds found at the latest load; never below 0 once the load is done.</summary>
     public float deltaTime;
 
-    /// <summary>The cached instance, or the first one in the loaded scenes, inactive ones included.</summary>
-    public static BrekTimer? Inst
-    {
-        get
-        {
-            if (inst == null || inst.IsDestroyed || inst.World != World.Current)
-                inst = World.Current?.FindFirst<BrekTimer>(includeInactive: true);
-            return inst;
-        }
-    }
+    /// <summary>The world's one instance in a loaded scene, inactive ones included.</summary>
+    public static BrekTimer? Inst => SingleInstance.Of<BrekTimer>(InstanceSearch.InLoadedScene);
 
     public Tmr? GetTimer(string nameTmr) => timers.Find(t => t.nameTimer == nameTmr);
 

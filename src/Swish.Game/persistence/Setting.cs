@@ -10,7 +10,6 @@ public sealed partial class Setting : Behaviour
     const string versionKey = "version";
     const string coinKey = "coin";
 
-    static Setting? _inst;
 
     public AccountBase ab = new();
     public DataBase db = new();
@@ -29,16 +28,8 @@ public sealed partial class Setting : Behaviour
 
     public Setting() => AddOnDestroy(coinWriter);
 
-    /// <summary>The cached instance, or the first one in the loaded scenes, inactive ones included.</summary>
-    public static Setting? Inst
-    {
-        get
-        {
-            if (_inst == null || _inst.IsDestroyed || _inst.World != World.Current)
-                _inst = World.Current?.FindFirst<Setting>(includeInactive: true);
-            return _inst;
-        }
-    }
+    /// <summary>The world's one instance in a loaded scene, inactive ones included.</summary>
+    public static Setting? Inst => SingleInstance.Of<Setting>(InstanceSearch.InLoadedScene);
 
     /// <summary>Loads the progress and ties the coin balance to the store.</summary>
     public void Init()

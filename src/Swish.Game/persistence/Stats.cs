@@ -6,20 +6,11 @@ namespace Swish.Game;
 /// destroys itself.</summary>
 public sealed class Stats : Behaviour
 {
-    static Stats? _inst;
 
     public StatsBase stats = new();
 
-    /// <summary>The cached instance, or the first one in the loaded scenes, inactive ones included.</summary>
-    public static Stats? Inst
-    {
-        get
-        {
-            if (_inst == null || _inst.IsDestroyed || _inst.World != World.Current)
-                _inst = World.Current?.FindFirst<Stats>(includeInactive: true);
-            return _inst;
-        }
-    }
+    /// <summary>The world's one instance in a loaded scene, inactive ones included.</summary>
+    public static Stats? Inst => SingleInstance.Of<Stats>(InstanceSearch.InLoadedScene);
 
     protected override void Start()
     {

@@ -12,7 +12,6 @@ namespace Swish.Game;
 /// score on the menu, and the start of a game.</summary>
 public sealed class StartScreen : Behaviour
 {
-    static StartScreen? inst;
     const float transitionTime = 0.3f;
 
     public List<CanvasGroup> screenCanvasGroup = new();
@@ -22,15 +21,8 @@ public sealed class StartScreen : Behaviour
     public bool isFakeLoading;
     public Text? bestScoreText;
 
-    public static StartScreen? Inst
-    {
-        get
-        {
-            if (inst == null || inst.IsDestroyed || inst.World != World.Current)
-                inst = World.Current?.FindFirst<StartScreen>(includeInactive: true);
-            return inst;
-        }
-    }
+    /// <summary>The world's one instance, inactive ones included.</summary>
+    public static StartScreen? Inst => SingleInstance.Of<StartScreen>();
 
     protected override void Awake()
     {
