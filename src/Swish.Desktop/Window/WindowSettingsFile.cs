@@ -5,7 +5,7 @@ using Swish.Engine;
 namespace Swish.Desktop.Window;
 
 /// <summary>Keeps <see cref="WindowSettings"/> in a small JSON file of its own beside the store, apart from
-/// the game's keys. A file that cannot be read is ignored with one log line; writes replace the file whole.</summary>
+/// the game's keys. A file that cannot be used is set aside with one log line; writes replace the file whole.</summary>
 public sealed class WindowSettingsFile(string path)
 {
     public const string FileName = "window.json";
@@ -14,21 +14,40 @@ public sealed class WindowSettingsFile(string path)
 
     public string Path { get; } = path;
 
-    /// <summary>The saved settings, or null when there are none usable.</summary>
+    /// <summary>The saved settings, or null when there are none usable (what could not be used is set aside).</summary>
     public WindowSettings? Load()
     {
-        if (!File.Exists(Path)) return null;
+        if (!SetAside.IsPresent(Path)) return null;
+        string problem;
+        if (SetAside.IsFolder(Path)) problem = "are a folder, not a file";
+        else
+        {
+            try
+            {
+                var settings = JsonSerializer.Deserialize<WindowSettings>(File.ReadAllBytes(Path), json);
+                if (settings is { Width: > 0, Height: > 0 }) return settings;
+                problem = "have no usable size";
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+            {
+                problem = $"could not be read ({e.Message})";
+            }
+        }
+        SetAsideBroken(problem);
+        return null;
+    }
+
+    void SetAsideBroken(string problem)
+    {
         try
         {
-            var settings = JsonSerializer.Deserialize<WindowSettings>(File.ReadAllBytes(Path), json);
-            if (settings is { Width: > 0, Height: > 0 }) return settings;
-            Log.Warning($"The window settings in {Path} have no usable size; the window opens at its default size.");
+            string target = SetAside.Move(Path, DateTime.Now);
+            Log.Warning($"The window settings in {Path} {problem}; moved them to {target}, the window opens at its default size.");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The window settings in {Path} could not be read ({e.Message}); the window opens at its default size.");
+            Log.Warning($"The window settings in {Path} {problem}, and could not be moved aside ({e.Message}); the window opens at its default size.");
         }
-        return null;
     }
 
     public void Save(WindowSettings settings)

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text;
+using Swish.Engine.Persistence;
 
 namespace Swish.Engine.Analytics;
 
@@ -27,8 +28,20 @@ public sealed class JsonLinesAnalyticsService : IAnalyticsService, IDisposable
     public JsonLinesAnalyticsService(string filePath)
     {
         FilePath = Path.GetFullPath(filePath);
+        SetAsideFolder();
         writer = new Thread(WriteQueued) { IsBackground = true, Name = "analytics writer" };
         writer.Start();
+    }
+
+    // A folder where the file belongs would drop every event of every run.
+    void SetAsideFolder()
+    {
+        if (!SetAside.IsFolder(FilePath)) return;
+        try { Log.Warning($"{FilePath} is a folder, not an events file; moved it to {SetAside.Move(FilePath, DateTime.Now)}."); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{FilePath} is a folder, not an events file, and it could not be moved aside ({e.Message}).");
+        }
     }
 
     /// <summary>The full path of the events file.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using Swish.Engine.Persistence;
 
@@ -37,8 +36,13 @@ public sealed class PendingNotificationsFile
     /// <summary>The stored queue; empty when there is none or it could not be used (one log line).</summary>
     public List<PendingNotification> Load(DateTimeOffset now)
     {
-        if (FilePath == null || !File.Exists(FilePath)) return new();
+        if (FilePath == null || !SetAside.IsPresent(FilePath)) return new();
         string problem;
+        if (SetAside.IsFolder(FilePath))
+        {
+            SetAsideFile(FilePath, "is a folder, not a file", now);
+            return new();
+        }
         try
         {
             var document = JsonSerializer.Deserialize<PendingNotificationsDocument>(File.ReadAllBytes(FilePath), options);
@@ -47,7 +51,7 @@ public sealed class PendingNotificationsFile
         }
         catch (JsonException e) { problem = $"is damaged ({e.Message})"; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { problem = $"could not be read ({e.Message})"; }
-        SetAside(FilePath, problem, now);
+        SetAsideFile(FilePath, problem, now);
         return new();
     }
 
@@ -78,14 +82,11 @@ public sealed class PendingNotificationsFile
         }
     }
 
-    void SetAside(string path, string problem, DateTimeOffset now)
+    void SetAsideFile(string path, string problem, DateTimeOffset now)
     {
-        string stem = $"{path}.broken-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
-        string target = stem;
-        for (int n = 2; File.Exists(target) || Directory.Exists(target); n++) target = $"{stem}-{n}";
         try
         {
-            File.Move(path, target);
+            string target = SetAside.Move(path, now.DateTime);
             Log.Warning($"The pending-notifications file {path} {problem}; moved it to {target} and started with no pending notifications.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Swish.Engine.Persistence;
 
 /// <summary>Opens the store file. A file that cannot be used is moved aside, never deleted, so the player's
@@ -10,8 +8,9 @@ internal static class PreferenceFileLoader
 
     public static Result Load(string path, DateTime now)
     {
-        ResolveLeftoverTemporary(path);
-        if (!File.Exists(path)) return Fresh(mayWrite: true);
+        ResolveLeftoverTemporary(path, now);
+        if (!SetAside.IsPresent(path)) return Fresh(mayWrite: true);
+        if (SetAside.IsFolder(path)) return SetAsideStore(path, "is a folder, not a file", now);
 
         string problem;
         try
@@ -23,18 +22,24 @@ internal static class PreferenceFileLoader
         {
             problem = $"could not be read ({e.Message})";
         }
-        return SetAside(path, problem, now);
+        return SetAsideStore(path, problem, now);
     }
 
     static Result Fresh(bool mayWrite) => new(new Dictionary<string, PreferenceValue>(StringComparer.Ordinal), mayWrite);
 
     // A leftover is a save that crashed before its rename. The file it was meant to replace is still whole,
     // so it wins. Without one, the leftover is the only copy and takes its place (and is set aside if broken).
-    static void ResolveLeftoverTemporary(string path)
+    static void ResolveLeftoverTemporary(string path, DateTime now)
     {
         string temporary = AtomicFile.TemporaryPathFor(path);
+        if (SetAside.IsFolder(temporary))
+        {
+            // A folder there would make every save fail.
+            SetAsideTemporary(temporary, now);
+            return;
+        }
         if (!File.Exists(temporary)) return;
-        if (File.Exists(path))
+        if (SetAside.IsPresent(path))
         {
             if (AtomicFile.TryDelete(temporary)) Log.Info($"Removed {temporary}, left by a save that did not finish; kept {path}.");
             return;
@@ -50,12 +55,24 @@ internal static class PreferenceFileLoader
         }
     }
 
-    static Result SetAside(string path, string problem, DateTime now)
+    static void SetAsideTemporary(string temporary, DateTime now)
     {
         try
         {
-            string target = FreeSetAsidePath(path, now);
-            File.Move(path, target, overwrite: false);
+            string target = SetAside.Move(temporary, now);
+            Log.Warning($"{temporary} is a folder, where saves write their temporary file; moved it to {target}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{temporary} is a folder, where saves write their temporary file, and it could not be moved aside ({e.Message}).");
+        }
+    }
+
+    static Result SetAsideStore(string path, string problem, DateTime now)
+    {
+        try
+        {
+            string target = SetAside.Move(path, now);
             Log.Warning($"The preferences file {path} {problem}; moved it to {target} and started from defaults.");
             return Fresh(mayWrite: true);
         }
@@ -65,13 +82,5 @@ internal static class PreferenceFileLoader
                 + "left it untouched, started from defaults and will keep this session's changes in memory only.");
             return Fresh(mayWrite: false);
         }
-    }
-
-    static string FreeSetAsidePath(string path, DateTime now)
-    {
-        string stem = $"{path}.broken-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
-        string candidate = stem;
-        for (int n = 2; File.Exists(candidate) || Directory.Exists(candidate); n++) candidate = $"{stem}-{n}";
-        return candidate;
     }
 }

@@ -41,12 +41,33 @@ public class WindowSettingsFileTests : IDisposable
     [InlineData("""{"width": "wide", "height": 960}""")]
     [InlineData("""{"width": 0, "height": 960, "fullscreen": false}""")]
     [InlineData("""{"width": -5, "height": -5}""")]
-    public void A_broken_or_unusable_file_is_ignored_with_one_line(string content)
+    public void A_broken_or_unusable_file_is_set_aside_with_one_line_and_not_warned_about_again(string content)
     {
-        File.WriteAllText(folder.File(WindowSettingsFile.FileName), content);
+        string path = folder.File(WindowSettingsFile.FileName);
+        File.WriteAllText(path, content);
 
-        Assert.Null(new WindowSettingsFile(folder.File(WindowSettingsFile.FileName)).Load());
+        Assert.Null(new WindowSettingsFile(path).Load());
+        Assert.Null(new WindowSettingsFile(path).Load());
+
         Assert.Single(log.Problems);
+        Assert.False(File.Exists(path));
+        var setAside = Assert.Single(Directory.GetFiles(folder.Path, WindowSettingsFile.FileName + ".broken-*"));
+        Assert.Equal(content, File.ReadAllText(setAside));
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_file_is_set_aside_and_the_next_save_works()
+    {
+        string path = folder.File(WindowSettingsFile.FileName);
+        Directory.CreateDirectory(Path.Combine(path, "inside"));
+        var file = new WindowSettingsFile(path);
+
+        Assert.Null(file.Load());
+        file.Save(new WindowSettings(500, 900, null, null, false));
+
+        Assert.Equal(500, new WindowSettingsFile(path).Load()!.Width);
+        Assert.Single(log.Problems);
+        Assert.Single(Directory.GetDirectories(folder.Path, WindowSettingsFile.FileName + ".broken-*"));
     }
 
     [Fact]

@@ -135,6 +135,23 @@ public class FilePreferenceStoreRecoveryTests : IDisposable
         Assert.Empty(log.Problems);
     }
 
+    [Theory]
+    [InlineData("prefs.json")]
+    [InlineData("prefs.json.tmp")]
+    public void A_folder_where_the_store_or_its_temporary_file_belongs_is_set_aside_once_and_saves_work(string name)
+    {
+        Directory.CreateDirectory(Path.Combine(folder.File(name), "inside"));
+
+        var store = Open();
+        store.SetInt("best", 5);
+        store.Flush();
+        var reopened = Open();
+
+        Assert.Equal(5, reopened.GetInt("best"));
+        Assert.Contains(folder.File(name), Assert.Single(log.Problems));
+        Assert.True(Directory.Exists(Path.Combine(folder.File(name + ".broken-20261223-101500"), "inside")));
+    }
+
     [Fact]
     public void A_broken_file_that_cannot_be_set_aside_is_never_overwritten()
     {

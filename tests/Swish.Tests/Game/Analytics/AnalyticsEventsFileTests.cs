@@ -75,8 +75,8 @@ public class AnalyticsEventsFileTests : IDisposable
     [Fact]
     public void A_file_that_cannot_be_written_costs_its_events_and_one_log_line_and_writing_resumes_when_it_can()
     {
-        Directory.CreateDirectory(EventsPath);
         using var service = new JsonLinesAnalyticsService(EventsPath);
+        Directory.CreateDirectory(EventsPath);
 
         for (int i = 0; i < 3; i++)
         {
@@ -92,6 +92,20 @@ public class AnalyticsEventsFileTests : IDisposable
 
         Assert.Equal(["kept"], SentEvent.ReadFile(EventsPath).Select(e => e.Name));
         Assert.Single(log.Problems);
+    }
+
+    [Fact]
+    public void A_folder_where_the_file_belongs_at_start_is_set_aside_and_events_are_written()
+    {
+        Directory.CreateDirectory(Path.Combine(EventsPath, "inside"));
+        using var service = new JsonLinesAnalyticsService(EventsPath);
+
+        service.SendCustomEvent("kept", One("i", 1));
+        Assert.True(service.Flush());
+
+        Assert.Equal(["kept"], SentEvent.ReadFile(EventsPath).Select(e => e.Name));
+        Assert.Contains(EventsPath, Assert.Single(log.Problems));
+        Assert.Single(Directory.GetDirectories(Path.GetDirectoryName(EventsPath)!, "*.broken-*"));
     }
 
     [Fact]
