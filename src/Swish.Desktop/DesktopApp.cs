@@ -22,6 +22,7 @@ internal static class DesktopApp
         try
         {
             Log.Info($"{HelpText.VersionLine}: data in {paths.DataFolder}, logs in {paths.LogFolder}.");
+            paths.CreateFolders();
             return RunWithLog(options, paths);
         }
         catch (Exception e)

@@ -102,6 +102,8 @@ public sealed class JsonLinesAnalyticsService : IAnalyticsService, IDisposable
     {
         try
         {
+            // On a fresh install the first events come before anything else has made the data folder.
+            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
             using var file = new FileStream(FilePath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
             if (EndsInsideALine(file)) file.Write(newLine);
             foreach (var line in lines)

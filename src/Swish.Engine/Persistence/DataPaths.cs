@@ -34,6 +34,22 @@ public sealed record DataPaths(string DataFolder, string LogFolder)
         return new DataPaths(data, Join(platform, data, LogsSubfolder));
     }
 
+    /// <summary>Makes the data and log folders if they are missing; false (with one log line) when one
+    /// cannot be made, and the game runs on with what it cannot write kept in memory.</summary>
+    public bool CreateFolders()
+    {
+        foreach (var folder in new[] { DataFolder, LogFolder })
+        {
+            try { Directory.CreateDirectory(folder); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"The folder {folder} could not be made ({e.Message}); what belongs there is kept in memory.");
+                return false;
+            }
+        }
+        return true;
+    }
+
     public static HostPlatform CurrentPlatform =>
         OperatingSystem.IsWindows() ? HostPlatform.Windows
         : OperatingSystem.IsMacOS() ? HostPlatform.MacOS

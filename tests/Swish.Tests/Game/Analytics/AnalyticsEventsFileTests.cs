@@ -95,6 +95,19 @@ public class AnalyticsEventsFileTests : IDisposable
     }
 
     [Fact]
+    public void The_first_events_of_a_fresh_install_make_the_missing_data_folder()
+    {
+        string path = Path.Combine(folder.Path, "share", "swish", JsonLinesAnalyticsService.FileName);
+        using var service = new JsonLinesAnalyticsService(path);
+
+        service.SendCustomEvent("first_launch", One("i", 1));
+        Assert.True(service.Flush());
+
+        Assert.Equal(["first_launch"], SentEvent.ReadFile(path).Select(e => e.Name));
+        Assert.Empty(log.Problems);
+    }
+
+    [Fact]
     public void A_folder_where_the_file_belongs_at_start_is_set_aside_and_events_are_written()
     {
         Directory.CreateDirectory(Path.Combine(EventsPath, "inside"));
