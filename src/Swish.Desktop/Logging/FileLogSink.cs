@@ -1,17 +1,19 @@
 using System.Globalization;
+using System.Text;
 using Swish.Engine;
 
 namespace Swish.Desktop.Logging;
 
 /// <summary>Writes the engine's log lines to standard error and to a log file of this run (the previous
-/// run's file is kept beside it). Without a writable log folder it says so once and uses standard error only.</summary>
+/// run's file is kept beside it). Without a writable log folder, or once the file stops taking lines (a full
+/// disk), it says so once and goes on with standard error only: a log never takes the game down.</summary>
 public sealed class FileLogSink : IDisposable
 {
     public const string FileName = "swish.log";
     public const string PreviousFileName = "swish.previous.log";
 
     readonly object gate = new();
-    readonly StreamWriter? file;
+    StreamWriter? file;
 
     public FileLogSink(string logFolder)
     {
@@ -20,7 +22,8 @@ public sealed class FileLogSink : IDisposable
             Directory.CreateDirectory(logFolder);
             string path = System.IO.Path.Combine(logFolder, FileName);
             if (File.Exists(path)) File.Move(path, System.IO.Path.Combine(logFolder, PreviousFileName), overwrite: true);
-            file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            // Unbuffered, so that a write the disk refuses fails in that write and not at some later flush.
+            file = Writer(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0));
             Path = path;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -29,8 +32,17 @@ public sealed class FileLogSink : IDisposable
         }
     }
 
+    /// <summary>A sink whose file is the given stream (tests hand in one that fails).</summary>
+    internal FileLogSink(Stream stream, string path)
+    {
+        file = Writer(stream);
+        Path = path;
+    }
+
     /// <summary>The log file of this run, or null when there is none.</summary>
     public string? Path { get; }
+
+    static StreamWriter Writer(Stream stream) => new(stream, new UTF8Encoding(false)) { AutoFlush = true };
 
     public void Write(LogLevel level, string text)
     {
@@ -38,13 +50,27 @@ public sealed class FileLogSink : IDisposable
         lock (gate)
         {
             Console.Error.WriteLine(line);
-            try { file?.WriteLine(line); }
-            catch (Exception e) when (e is IOException or ObjectDisposedException) { }
+            if (file == null) return;
+            try { file.WriteLine(line); }
+            catch (Exception e) when (e is IOException or ObjectDisposedException or NotSupportedException)
+            {
+                Console.Error.WriteLine($"The log file {Path} cannot be written any more ({e.Message}); logging to standard error only.");
+                Close();
+            }
         }
     }
 
     public void Dispose()
     {
-        lock (gate) file?.Dispose();
+        lock (gate) Close();
+    }
+
+    // What the writer still holds cannot reach a disk that refused it; it is dropped with the file.
+    void Close()
+    {
+        var closing = file;
+        file = null;
+        try { closing?.Dispose(); }
+        catch (Exception e) when (e is IOException or NotSupportedException) { }
     }
 }
