@@ -23,13 +23,15 @@ static class FrameBenchmark
         Rng.Seed(1);
         for (int i = 0; i < objects; i++) Spawn(i);
 
-        host.Step(3000); // warm-up: tiered JIT, first timers, list growth
-        var stats = new FrameStats();
+        var (warmUpSeconds, compiledMethods) = WarmUp.Run(() => host.Step());
+        var stats = new FrameStats(frames);
         host.FrameMeasured = (elapsed, allocated) => stats.Add(elapsed.TotalMicroseconds, allocated);
         host.Step(frames);
         host.FrameMeasured = null;
         var figures = stats.Figures();
         figures["objects"] = objects;
+        figures["warm_up_s"] = warmUpSeconds;
+        figures["compiled_methods"] = compiledMethods;
         FrameStats.Print(figures);
         return 0;
     }

@@ -8,12 +8,12 @@ using Swish.TestSupport;
 namespace Swish.Bench;
 
 /// <summary>The headless game played by the shot bot at 90 frames per second, level after level: how often
-/// it scores with the first throw, what a frame of logic and physics costs, and whether the frames between
-/// events allocate.</summary>
+/// it scores with the first throw, what a frame of logic and physics costs, and what the frames allocate,
+/// every frame counted and the steady ones (between events) on their own. Levels are played first, unmeasured,
+/// until the runtime has compiled its optimised code.</summary>
 static class PlayBenchmark
 {
-    // Frames after a message, a touch or a level's layout in which allocation is not counted (tweens,
-    // labels and resized colliders are made then).
+    // Frames after a message, a touch or a level's layout that do not count as steady.
     const int SettleFrames = 3;
 
     public static int Run(string[] args)
@@ -42,37 +42,45 @@ static class PlayBenchmark
         BrekInternet.Inst.isConnected.Value = true;
         using var bot = new ShotBot(host);
         var game = new GamePlayer(host);
+        game.PressPlay();
+
+        // Levels played before measuring, until the runtime has compiled the optimised code.
+        int warmUpLevels = 0;
+        var (warmUpSeconds, _) = WarmUp.Run(() =>
+        {
+            warmUpLevels++;
+            if (bot.PlayLevel(maxThrows: 10) < 0) game.GoHomeAndPlay();
+        }, minSeconds: 2, quietSeconds: 1, maxSeconds: 6, batch: 1);
+        GC.Collect();
 
         long frame = 0, quietFrom = 0;
-        BrekExt.Broker.Subscribe(_ => quietFrom = frame + SettleFrames);
+        using var quiet = BrekExt.Broker.Subscribe(_ => quietFrom = frame + SettleFrames);
         // A touch reaches the game in the frame after it is queued.
         bot.Touched += () => quietFrom = frame + 1 + SettleFrames;
-        var stats = new FrameStats();
+        var stats = new FrameStats(levels * 500);
         using var sampler = args.Contains("--sample-allocations") ? new AllocationSampler() : null;
         var controller = GameMode.Inst!;
         var ring = controller.ring!;
         var tweens = host.World.Tweens;
         int activeTrigger = -1;
-        long tweensMade = 0;
+        long tweensMade = tweens.Created;
         host.FrameMeasured = (elapsed, allocated) =>
         {
             frame++;
-            // A level being laid out (ring and ball moving and resizing, their colliders rebuilt), the ball
-            // passing a goal trigger (the next one switched on) and the start of an animation (a label, the
-            // flash fading back) are events too.
+            // A level being laid out (ring and ball moving and resizing), the ball passing a goal trigger (the
+            // next one switched on) and the start of an animation (a label, the flash fading back) are events.
             int trigger = ring.triggers.FindIndex(t => t.GameObject.ActiveSelf);
             if (trigger != activeTrigger || tweens.Created != tweensMade
                 || tweens.IsTweeningTarget(ring.Transform) || tweens.IsTweeningTarget(controller.ball!.Transform))
                 quietFrom = frame + SettleFrames;
             activeTrigger = trigger;
             tweensMade = tweens.Created;
-            bool steady = frame > quietFrom;
-            stats.Add(elapsed.TotalMicroseconds, allocated, steady);
-            if (sampler != null) sampler.Recording = frame + 1 > quietFrom;
+            stats.Add(elapsed.TotalMicroseconds, allocated, isSteady: frame > quietFrom);
         };
+        if (sampler != null) sampler.Recording = true;
 
-        game.PressPlay();
         int played = 0, firstThrowGoals = 0, lost = 0;
+        int goalsBefore = bot.Goals, throwsBefore = bot.Throws;
         for (; played < levels; played++)
         {
             int throws = bot.PlayLevel(maxThrows: 10);
@@ -87,15 +95,19 @@ static class PlayBenchmark
             }
         }
         host.FrameMeasured = null;
+        if (sampler != null) sampler.Recording = false;
 
         var figures = stats.Figures();
         figures["mode"] = mode;
         figures["levels"] = played;
         figures["levels_without_goal"] = lost;
-        figures["throws"] = bot.Throws;
-        figures["goals"] = bot.Goals;
+        figures["alloc_bytes_per_level"] = played == 0 ? 0 : Math.Round(stats.AllocatedBytes / (double)played, 1);
+        figures["throws"] = bot.Throws - throwsBefore;
+        figures["goals"] = bot.Goals - goalsBefore;
         figures["first_throw_goals"] = firstThrowGoals;
         figures["errors"] = errors + host.World.ExceptionCount;
+        figures["warm_up_levels"] = warmUpLevels;
+        figures["warm_up_s"] = warmUpSeconds;
         FrameStats.Print(figures);
         sampler?.Print();
         return 0;

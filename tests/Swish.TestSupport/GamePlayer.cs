@@ -7,7 +7,7 @@ using Swish.Game;
 namespace Swish.TestSupport;
 
 /// <summary>Presses the game's named buttons the way a player does: a touch at the button's middle.</summary>
-public sealed class GamePlayer(HeadlessHost host)
+public sealed class GamePlayer(IPlayHost host)
 {
     /// <summary>Clicks the visible button with this name; false when none is visible.</summary>
     public bool Click(string nameObject) => Visible(nameObject) is { } button && Click(button.Transform);

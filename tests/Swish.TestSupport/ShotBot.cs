@@ -12,10 +12,10 @@ namespace Swish.TestSupport;
 /// planned direction and lets go at the frame whose shot would land best.</summary>
 public sealed class ShotBot : IDisposable
 {
-    readonly HeadlessHost host;
+    readonly IPlayHost host;
     readonly IDisposable subscription;
 
-    public ShotBot(HeadlessHost host)
+    public ShotBot(IPlayHost host)
     {
         this.host = host;
         subscription = Swish.Game.BrekExt.Broker.Subscribe(m =>
@@ -51,7 +51,7 @@ public sealed class ShotBot : IDisposable
             var ball = g.ball!.Transform.Position;
             bool still = ball == last;
             last = ball;
-            return host.Clock.TimeScale > 0 && PadTakesTouches(pad) && g.ball.isStatic.Value && still;
+            return host.World.Clock.TimeScale > 0 && PadTakesTouches(pad) && g.ball.isStatic.Value && still;
         }, maxSeconds);
     }
 
@@ -68,7 +68,7 @@ public sealed class ShotBot : IDisposable
             if (!WaitUntilReadyToThrow(newLevel: i == 1)) return Fail("the level was not placed");
             if (!Throw()) return Fail($"no shot from {Game.ball!.rigidBall!.Position} to {Field.Target}");
             if (WaitForOutcome(goalsBefore)) return i;
-            if (host.Clock.TimeScale == 0) return Fail($"lost after {i} throws");
+            if (host.World.Clock.TimeScale == 0) return Fail($"lost after {i} throws");
         }
         return Fail($"no goal in {maxThrows} throws");
     }
@@ -83,16 +83,16 @@ public sealed class ShotBot : IDisposable
 
     // A new level waits for its placement; a throw again in the same level only for the pad.
     bool WaitUntilReadyToThrow(bool newLevel) =>
-        newLevel ? WaitUntilReady() : host.StepUntil(() => host.Clock.TimeScale > 0 && PadTakesTouches(Game.touchPadCanvasGroup), 5);
+        newLevel ? WaitUntilReady() : host.StepUntil(() => host.World.Clock.TimeScale > 0 && PadTakesTouches(Game.touchPadCanvasGroup), 5);
 
     /// <summary>Steps until a goal (true) or until the ball has come to the floor and rolled out (false).</summary>
     bool WaitForOutcome(int goalsBefore)
     {
         int floor = FloorBounces;
-        host.StepUntil(() => Goals > goalsBefore || FloorBounces > floor || host.Clock.TimeScale == 0, 4);
+        host.StepUntil(() => Goals > goalsBefore || FloorBounces > floor || host.World.Clock.TimeScale == 0, 4);
         if (Goals > goalsBefore) return true;
         // A ball that bounced once may still drop in from the rim; give it a moment.
-        host.StepUntil(() => Goals > goalsBefore || host.Clock.TimeScale == 0, 0.3);
+        host.StepUntil(() => Goals > goalsBefore || host.World.Clock.TimeScale == 0, 0.3);
         return Goals > goalsBefore;
     }
 

@@ -9,7 +9,7 @@ namespace Swish.Engine.Hosting;
 
 /// <summary>Runs real frames of a world without a window. Tests and benchmarks step frames and seconds,
 /// press, drag and release at play-field points, and read the scene and the store.</summary>
-public sealed class HeadlessHost : IDisposable
+public sealed class HeadlessHost : IPlayHost, IDisposable
 {
     readonly bool ownsDataFolder;
 
@@ -66,24 +66,10 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>Steps whole frames until at least this much real time has passed.</summary>
-    public void StepSeconds(double seconds)
-    {
-        int frames = (int)Math.Ceiling(seconds / FrameTime - 1e-6);
-        Step(Math.Max(frames, 0));
-    }
+    public void StepSeconds(double seconds) => PlayHostSteps.StepSeconds(this, seconds);
 
     /// <summary>Steps frames until the condition holds; false if it did not within the bound.</summary>
-    public bool StepUntil(Func<bool> condition, double maxSeconds = 10)
-    {
-        double waited = 0;
-        while (!condition())
-        {
-            if (waited >= maxSeconds) return false;
-            Step();
-            waited += FrameTime;
-        }
-        return true;
-    }
+    public bool StepUntil(Func<bool> condition, double maxSeconds = 10) => PlayHostSteps.StepUntil(this, condition, maxSeconds);
 
     /// <summary>Puts the pointer down at a play-field point; it reaches the event system in the next frame.</summary>
     public void Press(Vector2 point) => World.Input.Enqueue(new PointerEvent(PointerEventKind.Down, PointerId, point));
