@@ -1,5 +1,6 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Swish.Engine.Physics;
 
@@ -17,16 +18,29 @@ public sealed class CircleCollider2D : Collider2D
         {
             if (!float.IsFinite(value) || value < 0f) { Refuse(RefusedValue.Size); return; }
             radius = value;
-            Rebuild();
+            Reshape();
         }
     }
 
     private protected override bool TryBuildShapes(in ShapeFrame frame, List<Shape> shapes)
     {
-        float scaled = frame.ToBodyLength(radius);
-        var centre = frame.ToBody(Offset);
-        if (!(scaled > ShapeGeometry.MinimumLength) || !float.IsFinite(scaled) || !PhysicsUnits.IsFinite(centre)) return false;
+        if (!TryMeasure(frame, out float scaled, out var centre)) return false;
         shapes.Add(new CircleShape(scaled, ShapeGeometry.Density) { Position = centre });
         return true;
+    }
+
+    private protected override bool TryReshape(in ShapeFrame frame, Shape shape)
+    {
+        if (shape is not CircleShape circle || !TryMeasure(frame, out float scaled, out var centre)) return false;
+        circle.Radius = scaled;
+        circle.Position = centre;
+        return true;
+    }
+
+    bool TryMeasure(in ShapeFrame frame, out float scaled, out AetherVector2 centre)
+    {
+        scaled = frame.ToBodyLength(radius);
+        centre = frame.ToBody(Offset);
+        return scaled > ShapeGeometry.MinimumLength && float.IsFinite(scaled) && PhysicsUnits.IsFinite(centre);
     }
 }

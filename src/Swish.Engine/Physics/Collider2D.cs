@@ -37,7 +37,7 @@ public abstract class Collider2D : Behaviour
         {
             if (!PhysicsUnits.IsFinite(value)) { Refuse(RefusedValue.Size); return; }
             offset = value;
-            Rebuild();
+            Reshape();
         }
     }
 
@@ -93,6 +93,25 @@ public abstract class Collider2D : Behaviour
 
     /// <summary>Adds the shapes in the carrier's frame; false when they are degenerate or not finite.</summary>
     private protected abstract bool TryBuildShapes(in ShapeFrame frame, List<Shape> shapes);
+
+    /// <summary>Moves the one built shape to a new frame or size in place, without making a new one; false when
+    /// this collider cannot (its shapes are then built again). Checks everything before it changes the shape.</summary>
+    private protected virtual bool TryReshape(in ShapeFrame frame, Shape shape) => false;
+
+    /// <summary>Follows a changed size, offset or frame: in place where the collider can, else built again.</summary>
+    private protected void Reshape()
+    {
+        if (carrier == null) return;
+        var frame = new ShapeFrame(Transform, CarrierTransform);
+        if (fixtures.Count == 1 && TryReshape(frame, fixtures[0].Shape))
+        {
+            builtKey = frame.Key;
+            seenVersion = Transform.Version;
+            RefreshCarrier();
+            return;
+        }
+        Rebuild();
+    }
 
     private protected void Rebuild()
     {
@@ -152,7 +171,7 @@ public abstract class Collider2D : Behaviour
         if (Transform.Version == seenVersion) return;
         seenVersion = Transform.Version;
         if (ownsCarrier && TryReadPose(out var position, out float rotation)) MoveOwnCarrier(position, rotation);
-        if (!new ShapeFrame(Transform, CarrierTransform).Key.IsNear(builtKey)) Rebuild();
+        if (!new ShapeFrame(Transform, CarrierTransform).Key.IsNear(builtKey)) Reshape();
     }
 
     internal void RaiseCollisionEnter(in Collision2D collision)
@@ -186,6 +205,16 @@ public abstract class Collider2D : Behaviour
     {
         carrier!.SetTransform(position, rotation);
         for (var edge = carrier.ContactList; edge != null; edge = edge.Next) edge.Other.Awake = true;
+    }
+
+    // A shape changed in place: the broad phase learns its new bounds, and a body its new mass data.
+    void RefreshCarrier()
+    {
+        var position = carrier!.Position;
+        carrier.SetTransformIgnoreContacts(ref position, carrier.Rotation);
+        if (attachedRigidbody == null) return;
+        carrier.ResetMassData();
+        attachedRigidbody.OnCarriedChanged();
     }
 
     Transform CarrierTransform => attachedRigidbody?.Transform ?? Transform;

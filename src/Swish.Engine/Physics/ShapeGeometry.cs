@@ -1,5 +1,6 @@
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common.Decomposition;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Settings = nkast.Aether.Physics2D.Settings;
 using Vertices = nkast.Aether.Physics2D.Common.Vertices;
 
@@ -31,6 +32,34 @@ internal static class ShapeGeometry
         foreach (var piece in Triangulate.ConvexPartition(outline, TriangulationAlgorithm.Bayazit, true, 0.001f, false))
             if (piece.Count >= 3 && piece.GetArea() >= MinimumArea) shapes.Add(new PolygonShape(piece, Density));
         return shapes.Count > 0;
+    }
+
+    /// <summary>Writes a convex outline with as many corners over an existing polygon, its normals and mass
+    /// data included; false, and the polygon untouched, when the outline is not finite or too small.</summary>
+    public static bool TryReshapePolygon(PolygonShape polygon, ReadOnlySpan<AetherVector2> outline)
+    {
+        var vertices = polygon.Vertices;
+        if (vertices.Count != outline.Length || polygon.Normals.Count != outline.Length) return false;
+        float doubleArea = 0f;
+        for (int i = 0; i < outline.Length; i++)
+        {
+            if (!PhysicsUnits.IsFinite(outline[i])) return false;
+            var next = outline[(i + 1) % outline.Length];
+            doubleArea += outline[i].X * next.Y - next.X * outline[i].Y;
+        }
+        if (MathF.Abs(doubleArea) / 2f < MinimumArea) return false;
+        // The simulation wants the corners counter-clockwise; a mirrored object turns them round.
+        bool reverse = doubleArea < 0f;
+        for (int i = 0; i < outline.Length; i++) vertices[i] = outline[reverse ? outline.Length - 1 - i : i];
+        for (int i = 0; i < vertices.Count; i++)
+        {
+            var edge = vertices[(i + 1) % vertices.Count] - vertices[i];
+            var normal = new AetherVector2(edge.Y, -edge.X);
+            normal.Normalize();
+            polygon.Normals[i] = normal;
+        }
+        polygon.Density = polygon.Density; // recomputes the mass data from the new corners
+        return true;
     }
 
     public static bool TryAddLine(Vertices line, List<Shape> shapes)

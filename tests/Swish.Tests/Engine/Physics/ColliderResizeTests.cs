@@ -1,0 +1,65 @@
+using System.Numerics;
+using Swish.Engine;
+using Swish.Engine.Hosting;
+using Swish.Engine.Physics;
+using static Swish.Tests.Engine.Physics.PhysicsScene;
+
+namespace Swish.Tests.Engine.Physics;
+
+/// <summary>Colliders whose object grows and shrinks frame after frame (a tweened scale) follow in place: the
+/// shapes the simulation already has change size, nothing is allocated, and bodies land on the new size.</summary>
+public class ColliderResizeTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    // A pedestal 100 wide whose top is at 0 at scale 1; at scale s its top is at 50 * (s - 1).
+    [Theory]
+    [InlineData("box", 1f)]
+    [InlineData("box", -1f)] // mirrored: the corners come round the other way
+    [InlineData("circle", 1f)]
+    public void A_static_collider_resized_every_frame_allocates_nothing_and_carries_a_ball_at_its_new_size(string shape, float mirror)
+    {
+        var pedestal = new GameObject("pedestal");
+        pedestal.Transform.Position = new Vector3(0f, -50f, 0f);
+        if (shape == "box") pedestal.AddComponent<BoxCollider2D>().Size = new Vector2(100f, 100f);
+        else pedestal.AddComponent<CircleCollider2D>().Radius = 50f;
+        host.Step();
+
+        void Grow(float scale)
+        {
+            pedestal.Transform.LocalScale = new Vector3(mirror * scale, scale, 1f);
+            host.Step();
+        }
+        for (int i = 0; i < 30; i++) Grow(1f + i * 0.01f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) Grow(1.3f + i * 0.007f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var ball = Ball(new Vector2(0f, 300f), radius: 10f);
+        host.StepSeconds(2);
+
+        Assert.Equal(0, allocated);
+        float top = 50f * (1.993f - 1f);
+        Assert.InRange(ball.Transform.Position.Y, top + 9f, top + 11.5f);
+    }
+
+    [Fact]
+    public void A_ball_that_grows_keeps_its_mass_and_rests_on_its_new_radius()
+    {
+        Floor();
+        var ball = Ball(new Vector2(0f, 200f), radius: 20f);
+        ball.Mass = 3f;
+        host.StepSeconds(1);
+
+        for (int i = 1; i <= 20; i++)
+        {
+            ball.Transform.LocalScale = new Vector3(1f + i * 0.1f, 1f + i * 0.1f, 1f);
+            host.Step();
+        }
+        host.StepSeconds(2);
+
+        Assert.Equal(3f, ball.Body.Mass, 3);
+        Assert.InRange(ball.Transform.Position.Y, 59f, 61.5f);
+    }
+}
