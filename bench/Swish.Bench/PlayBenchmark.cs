@@ -31,7 +31,7 @@ static class PlayBenchmark
         int errors = 0;
         Log.Sink = (level, _) => { if (level == LogLevel.Error) errors++; };
         Rng.Seed(seed);
-        using var host = new HeadlessHost(framesPerSecond: 90);
+        using var host = new HeadlessHost(framesPerSecond: Tuning.FrameRate);
         host.Store.SetInt("ModeControl", mode);
         host.Store.SetInt("first_launch", 1);
         // The countdown of a device that is online: no probe leaves the machine during the benchmark.

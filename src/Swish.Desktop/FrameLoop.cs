@@ -15,7 +15,7 @@ namespace Swish.Desktop;
 /// SIGINT, SIGTERM) or after the screenshot.</summary>
 internal sealed class FrameLoop(DesktopSession session, DesktopOptions options)
 {
-    const int DefaultFrameRate = 90;
+    const int DefaultFrameRate = Swish.Game.Tuning.FrameRate;
     const int CameraSearchInterval = 60;
 
     readonly PointerBridge pointer = new();

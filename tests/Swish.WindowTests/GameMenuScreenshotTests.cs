@@ -17,7 +17,7 @@ public class GameMenuScreenshotTests(GameMenuScreenshot shot) : IClassFixture<Ga
     public void The_play_button_is_drawn_in_a_bright_accent_colour()
     {
         // Inside the round button, clear of its play icon.
-        var (r, g, b) = Sample(Layout.PlayButtonCenter + new Vector2(-Layout.PlayButtonSize * 0.35f, 0f));
+        var (r, g, b) = Sample(Layout.Menu.PlayButtonCenter + new Vector2(-Layout.Menu.PlayButtonSize * 0.35f, 0f));
         var (br, bg, bb) = Sample(new Vector2(100f, 300f));
 
         Assert.True(Math.Max(r, Math.Max(g, b)) - Math.Min(r, Math.Min(g, b)) > 60, $"the button's colour {r},{g},{b} is not an accent");
@@ -28,7 +28,7 @@ public class GameMenuScreenshotTests(GameMenuScreenshot shot) : IClassFixture<Ga
     public void The_title_is_written_in_light_ink()
     {
         int light = 0, all = 0;
-        var (cx, cy) = ScreenshotRun.PixelOf(Layout.TitleCenter);
+        var (cx, cy) = ScreenshotRun.PixelOf(Layout.Menu.TitleCenter);
         for (int y = cy - 30; y <= cy + 30; y++)
             for (int x = cx - 150; x <= cx + 150; x++)
             {

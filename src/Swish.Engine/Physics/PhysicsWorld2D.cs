@@ -29,6 +29,9 @@ public sealed class PhysicsWorld2D : ILoopSystem, IDisposable
         Aether.ContactManager.PreSolve = OnPreSolve;
     }
 
+    /// <summary>Play-field units to the simulation's metre, for game values tuned in metres.</summary>
+    public const float UnitsPerMetre = PhysicsUnits.UnitsPerMetre;
+
     /// <summary>Earth's pull, in play-field units per second squared.</summary>
     public static Vector2 DefaultGravity => new(0f, -9.81f * PhysicsUnits.UnitsPerMetre);
 

@@ -74,9 +74,9 @@ public sealed class BrekAnalytics : Behaviour
         SendCustomEvent(title, "vibro", BrekPreferences.vibrationEnabled.Value, false);
         SendCustomEvent(title, "control", BrekPreferences.modeControl.Value, false);
         SendCustomEvent(title, "endless", BrekPreferences.endlessModeEnabled.Value, false);
-        SendCustomEvent(title, "best_score", prefs.GetInt("bestscore", 0), false);
+        SendCustomEvent(title, "best_score", prefs.GetInt(PrefKeys.BestScore, 0), false);
         SendCustomEvent(title, "reward_continue_play", AnalyticWrapper.GetValue("reward_continue_play"), false);
-        SendCustomEvent(title, "start_accent_color", prefs.GetInt("start_accent_color", -1), false);
+        SendCustomEvent(title, "start_accent_color", prefs.GetInt(PrefKeys.StartAccentColor, -1), false);
         SendCustomEvent(title, "percent_control_mode_1", PercentControlMode1(), false);
         SendCustomEvent(title, "max_offline_sec", Round(AnalyticWrapper.GetValue("max_offline_time"), 1), false);
         SendCustomEvent(title, "percent_interstitial_admob", Percent("ads_interstitial_admob", "ads_interstitial_try"), false);

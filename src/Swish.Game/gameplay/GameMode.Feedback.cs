@@ -1,4 +1,5 @@
 using Swish.Engine;
+using Swish.Engine.Physics;
 
 namespace Swish.Game;
 
@@ -6,9 +7,6 @@ namespace Swish.Game;
 // volume that follows how hard the hit was.
 public sealed partial class GameMode
 {
-    // The volume factors are tuned for speeds in metres per second; the play field measures 100 units a metre.
-    const float hitSpeedUnit = 100f;
-
     void WallFeedback(BounceContact contact)
     {
         Vibrate(wallEffect.timeVibration);
@@ -33,7 +31,8 @@ public sealed partial class GameMode
         PlayHit("goal_0", true, null);
     }
 
-    static float HitSpeed(BounceContact contact) => contact.relativeVelocity.Length() / hitSpeedUnit;
+    // The volume factors are tuned for speeds in metres per second.
+    static float HitSpeed(BounceContact contact) => contact.relativeVelocity.Length() / PhysicsWorld2D.UnitsPerMetre;
 
     void Vibrate(long milliseconds)
     {

@@ -40,7 +40,7 @@ public sealed partial class GameMode
             ballCanvasGroup.GameObject.SetActive(true);
         }
         if (timerGame != null) timerGame.isNoTimer = true;
-        bestScore = World.Preferences.GetInt("bestscore", 0);
+        bestScore = World.Preferences.GetInt(PrefKeys.BestScore, 0);
         PlayTrail(BrekPreferences.particleEnabled.Value);
         warningText?.TweenAlpha(0f, 0f).SetId(warningTweenId);
         SetLevel();
@@ -129,7 +129,7 @@ public sealed partial class GameMode
         if (ball == null) return;
         ball.isStatic.Value = true;
         CentreHandle();
-        var rest = modeControl == 0 ? posDrager - new Vector2(0f, 50f) : posDrager;
+        var rest = modeControl == 0 ? posDrager - new Vector2(0f, Tuning.Level.Mode0BallDrop) : posDrager;
         ball.Transform.TweenLocalPosition(new Vector3(rest, 0f), timeSwap).SetEase(Ease.OutBack);
         VisibleContur()?.TweenAlpha(1f, 0.1f);
         SetDotsAlpha(0f);

@@ -50,7 +50,7 @@ public sealed partial class GameMode
         scoreText?.GameObject.SetActive(false);
         ballCanvasGroup?.GameObject.SetActive(false);
         var prefs = World.Preferences;
-        if (prefs.GetInt("bestscore", 0) < bestScore) prefs.SetInt("bestscore", bestScore);
+        if (prefs.GetInt(PrefKeys.BestScore, 0) < bestScore) prefs.SetInt(PrefKeys.BestScore, bestScore);
         var label = StartScreen.Inst?.bestScoreText;
         if (label != null)
             label.Value = (isRu ? "Лучший результат:" : "Best Score:") + "\n" + bestScore.ToString(CultureInfo.InvariantCulture);

@@ -59,15 +59,15 @@ public sealed partial class GameMode : Behaviour
         disTimeIsOver.AddTo(this);
         Rx();
         var prefs = World.Preferences;
-        isFirstLaunch = prefs.GetInt("first_launch", 0) == 0;
-        prefs.SetInt("first_launch", 1);
-        Clock.TargetFrameRate = 90;
+        isFirstLaunch = prefs.GetInt(PrefKeys.FirstLaunch, 0) == 0;
+        prefs.SetInt(PrefKeys.FirstLaunch, 1);
+        Clock.TargetFrameRate = Tuning.FrameRate;
         BrekAnalytics.SendLevelAnalytics();
     }
 
     void Rx()
     {
-        BrekButton.onClick.Where(b => b.nameObject == "back_play").Subscribe(_ => BtnBack()).AddTo(this);
+        BrekButton.onClick.Where(b => b.nameObject == ButtonNames.BackPlay).Subscribe(_ => BtnBack()).AddTo(this);
         Observable.EveryUpdate(World.Frames.FixedUpdate).Subscribe(_ => FollowPad()).AddTo(this);
         if (drager != null)
         {

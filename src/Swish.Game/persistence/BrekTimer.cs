@@ -11,7 +11,7 @@ namespace Swish.Game;
 /// tick every real second on the bus. The first instance lives for the whole run.</summary>
 public sealed class BrekTimer : Behaviour
 {
-    const string lastTimerKey = "last_timer";
+    const string lastTimerKey = PrefKeys.LastTimer;
     const string timerKeyPrefix = "timer_";
     const string tickRoutineName = "tick";
 

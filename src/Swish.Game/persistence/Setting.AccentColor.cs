@@ -4,10 +4,10 @@ namespace Swish.Game;
 
 public sealed partial class Setting
 {
-    const string accentRedKey = "accent_color_r";
-    const string accentGreenKey = "accent_color_g";
-    const string accentBlueKey = "accent_color_b";
-    const string startAccentColorKey = "start_accent_color";
+    const string accentRedKey = PrefKeys.AccentRed;
+    const string accentGreenKey = PrefKeys.AccentGreen;
+    const string accentBlueKey = PrefKeys.AccentBlue;
+    const string startAccentColorKey = PrefKeys.StartAccentColor;
 
     const float blueBandStart = 0.63f;
     const float blueBandEnd = 0.75f;

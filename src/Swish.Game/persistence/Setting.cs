@@ -7,8 +7,8 @@ namespace Swish.Game;
 /// accent colour. The first instance lives for the whole run; a later one destroys itself.</summary>
 public sealed partial class Setting : Behaviour
 {
-    const string versionKey = "version";
-    const string coinKey = "coin";
+    const string versionKey = PrefKeys.Version;
+    const string coinKey = PrefKeys.Coin;
 
 
     public AccountBase ab = new();

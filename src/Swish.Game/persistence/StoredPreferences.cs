@@ -27,17 +27,17 @@ internal sealed class StoredPreferences : IDisposable
     public StoredPreferences(IPreferenceStore store)
     {
         this.store = store;
-        AttachBool(soundEnabled, "SoundEnabled", true);
-        AttachBool(musicEnabled, "MusicEnabled", true);
-        AttachBool(vibrationEnabled, "VibrationEnabled", true);
-        AttachBool(cameraEnabled, "CameraEnabled", false, on => lightEnabled.Value = !on && lightEnabled.Value);
-        AttachBool(lightEnabled, "LightEnabled", true, on => cameraEnabled.Value = !on && cameraEnabled.Value);
-        AttachBool(sleepEnabled, "SleepEnabled", false);
-        AttachBool(endlessModeEnabled, "EndlessMode", false);
-        AttachBool(randomSizeEnabled, "RandomSize", true);
-        AttachBool(particleEnabled, "Particle", true);
-        AttachFloat(speedMain, "SpeedMain");
-        AttachFloat(sizeMain, "SizeMain");
+        AttachBool(soundEnabled, PrefKeys.SoundEnabled, true);
+        AttachBool(musicEnabled, PrefKeys.MusicEnabled, true);
+        AttachBool(vibrationEnabled, PrefKeys.VibrationEnabled, true);
+        AttachBool(cameraEnabled, PrefKeys.CameraEnabled, false, on => lightEnabled.Value = !on && lightEnabled.Value);
+        AttachBool(lightEnabled, PrefKeys.LightEnabled, true, on => cameraEnabled.Value = !on && cameraEnabled.Value);
+        AttachBool(sleepEnabled, PrefKeys.SleepEnabled, false);
+        AttachBool(endlessModeEnabled, PrefKeys.EndlessMode, false);
+        AttachBool(randomSizeEnabled, PrefKeys.RandomSize, true);
+        AttachBool(particleEnabled, PrefKeys.Particle, true);
+        AttachFloat(speedMain, PrefKeys.SpeedMain);
+        AttachFloat(sizeMain, PrefKeys.SizeMain);
         AttachControlMode();
     }
 
@@ -66,8 +66,8 @@ internal sealed class StoredPreferences : IDisposable
     // The fallback is drawn on every load, as a fresh draw for an installation that has none yet.
     void AttachControlMode()
     {
-        modeControl.OnNext(store.GetInt("ModeControl", RandomControlMode()));
-        modeControl.Subscribe(mode => store.SetInt("ModeControl", mode));
+        modeControl.OnNext(store.GetInt(PrefKeys.ModeControl, RandomControlMode()));
+        modeControl.Subscribe(mode => store.SetInt(PrefKeys.ModeControl, mode));
     }
 
     public void Dispose()

@@ -13,21 +13,21 @@ public static class BallBuilder
 {
     public static BallParts Build(Transform layer, Vector2 place)
     {
-        var size = new Vector2(2f * Layout.BallRadius);
+        var size = new Vector2(2f * Layout.Ball.Radius);
         var ball = Centred(layer, "Ball", place, size);
         var trail = SceneParticles.BallTrail(ball);
         Picture(AtLocal(ball, "Face", Vector2.Zero, size), SceneSprites.BallFace, Theme.Ball);
         var shade = AtLocal(ball, "Shade", Vector2.Zero, size);
         Picture(shade, SceneSprites.BallShade, Theme.BallShade);
         shade.GameObject.AddComponent(new RotationFixed { parent = ball });
-        Picture(AtLocal(shade, "Shine", Layout.BallShineOffset, new Vector2(Layout.BallShineSize)), SpriteFactory.Glow(64), Theme.BallShine);
+        Picture(AtLocal(shade, "Shine", Layout.Ball.ShineOffset, new Vector2(Layout.Ball.ShineSize)), SpriteFactory.Glow(64), Theme.BallShine);
 
         var body = ball.GameObject.AddComponent<Rigidbody2D>();
-        body.Mass = Layout.BallMass;
+        body.Mass = Tuning.Physics.BallMass;
         body.BodyType = RigidbodyType2D.Kinematic;
         var collider = ball.GameObject.AddComponent<CircleCollider2D>();
-        collider.Radius = Layout.BallRadius;
-        collider.Material = new PhysicsMaterial2D(Layout.BallBounciness, Layout.BallFriction);
+        collider.Radius = Layout.Ball.Radius;
+        collider.Material = new PhysicsMaterial2D(Tuning.Physics.BallBounciness, Tuning.Physics.BallFriction);
         return new BallParts(ball, body, collider, trail);
     }
 
@@ -35,15 +35,15 @@ public static class BallBuilder
     /// drawn beneath them, and pointed at the ball once that exists.</summary>
     public static ShadowBall Shadow(Transform layer, Vector2 ballPlace)
     {
-        var at = new Vector2(ballPlace.X, Layout.FloorTop + Layout.ShadowSize.Y * 0.15f);
-        var image = Picture(Centred(layer, "Shadow", at, Layout.ShadowSize), SpriteFactory.Glow(128), Theme.BallShadow);
+        var at = new Vector2(ballPlace.X, Layout.Field.FloorTop + Layout.Ball.ShadowSize.Y * 0.15f);
+        var image = Picture(Centred(layer, "Shadow", at, Layout.Ball.ShadowSize), SpriteFactory.Glow(128), Theme.BallShadow);
         return image.GameObject.AddComponent(new ShadowBall
         {
             image = image,
             startScale = Vector3.One,
             startColor = Theme.BallShadow,
-            offsetBall = Layout.ShadowOffset,
-            maxDistanse = Layout.ShadowFade,
+            offsetBall = Layout.Ball.ShadowOffset,
+            maxDistanse = Layout.Ball.ShadowFade,
         });
     }
 }

@@ -59,12 +59,12 @@ public static class ControllersBuilder
             touchPadCanvasGroup = pad.Group,
             goalParticles = field.Ring.GoalSparkle,
             trailDotList = [.. pad.AimDots],
-            maxDeltaMove = Layout.MaxDeltaMove,
-            force = Layout.Force,
+            maxDeltaMove = Tuning.Throw.MaxDeltaMove,
+            force = Tuning.Throw.Force,
             bonusTexts = [.. ui.Play.BonusLabels],
-            wallEffect = new EffectSet(Color.White, 0f, 0f, Layout.WallVibration),
-            ringEffect = new EffectSet(Color.White, 0f, 0f, Layout.RimVibration),
-            goalEffect = new EffectSet(Color.White, Layout.GoalFlashIntensity, Layout.GoalFlashTime, Layout.GoalVibration),
+            wallEffect = new EffectSet(Color.White, 0f, 0f, Tuning.Feedback.WallVibration),
+            ringEffect = new EffectSet(Color.White, 0f, 0f, Tuning.Feedback.RimVibration),
+            goalEffect = new EffectSet(Color.White, Tuning.Feedback.GoalFlashIntensity, Tuning.Feedback.GoalFlashTime, Tuning.Feedback.GoalVibration),
         });
 
         ui.Play.PauseButton.OnClick.Subscribe(_ => game.ShowPause(true)).AddTo(game);

@@ -15,8 +15,8 @@ public static class EffectsBuilder
             new() { name = FXCtrl.poolWall, template = HitParticleTemplates.Wall(layer), parent = layer },
             new() { name = FXCtrl.poolRing, template = HitParticleTemplates.Ring(layer), parent = layer },
         };
-        new GameObject("Pools").AddComponent(new BrekPool { poolSetupList = pools, timeAutoClearPool = Layout.TimeAutoClearPool });
-        new GameObject("Hit bursts").AddComponent(new FXCtrl { multKForceVelocity = Layout.MultKForceVelocity });
+        new GameObject("Pools").AddComponent(new BrekPool { poolSetupList = pools, timeAutoClearPool = Tuning.Feedback.TimeAutoClearPool });
+        new GameObject("Hit bursts").AddComponent(new FXCtrl { multKForceVelocity = Tuning.Feedback.MultKForceVelocity });
 
         var lightObject = new GameObject("Light");
         var light = lightObject.AddComponent<SceneLight>();

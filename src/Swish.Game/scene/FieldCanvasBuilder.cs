@@ -18,23 +18,23 @@ public static class FieldCanvasBuilder
 
         var play = Group(canvas, "Ball and ring");
         var layer = play.Transform;
-        var ringZone = Zone(layer, "Ring zone", Layout.RingZoneMin, Layout.RingZoneMax);
-        var ballZone = Zone(layer, "Ball zone", Layout.BallZoneMin, Layout.BallZoneMax);
+        var ringZone = Zone(layer, "Ring zone", Tuning.Level.RingZoneMin, Tuning.Level.RingZoneMax);
+        var ballZone = Zone(layer, "Ball zone", Tuning.Level.BallZoneMin, Tuning.Level.BallZoneMax);
         var ballPlace = FirstBallPlace(modeControl);
         var shadow = BallBuilder.Shadow(layer, ballPlace);
         var tapArea = Picture(Layer(layer, "Tap area"), null, Color.Clear);
         tapArea.RaycastTarget = true;
-        var pad = TouchPadBuilder.Build(layer, Layout.FirstPadPlace, modeControl);
+        var pad = TouchPadBuilder.Build(layer, Tuning.Level.FirstPadPlace, modeControl);
         var ball = BallBuilder.Build(layer, ballPlace);
         shadow.viewTrans = ball.Root;
-        var ring = RingBuilder.Build(layer, Layout.FirstRingPlace);
+        var ring = RingBuilder.Build(layer, Tuning.Level.FirstRingPlace);
         play.GameObject.SetActive(false);
         return new FieldParts(court, play, ringZone, ballZone, tapArea, shadow, pad, ball, ring);
     }
 
     /// <summary>The ball's rest on the first level: where the controller would put it for this control mode.</summary>
     public static Vector2 FirstBallPlace(int modeControl) =>
-        Layout.FirstPadPlace - new Vector2(0f, modeControl == 0 ? Layout.Mode0BallDrop : 0f);
+        Tuning.Level.FirstPadPlace - new Vector2(0f, modeControl == 0 ? Tuning.Level.Mode0BallDrop : 0f);
 
     static RectTransform Zone(Transform layer, string name, Vector2 min, Vector2 max) =>
         Centred(layer, name, (min + max) / 2f, max - min);

@@ -14,9 +14,9 @@ public static class GameScene
     /// <summary>Tunes the world's physics, registers the scene under <see cref="SceneName"/> and loads it.</summary>
     public static void Build(World world, GameSceneOptions options)
     {
-        world.Clock.FixedDeltaTime = Layout.FixedStep;
+        world.Clock.FixedDeltaTime = Tuning.Physics.FixedStep;
         var physics = PhysicsWorld2D.Of(world);
-        physics.Gravity = new Vector2(0f, -Layout.Gravity);
+        physics.Gravity = new Vector2(0f, -Tuning.Physics.Gravity);
         // At 90 steps a second the fastest throw moves no further per step than the ball's and the rim's radii
         // together: a grazing touch of the rim may be missed, but no wall or floor can be passed through, and
         // the sweep would cost an allocation per step and contact.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swish.Engine;
 using Swish.Engine.Particles;
+using Swish.Engine.Physics;
 using Swish.Engine.Tweening;
 
 namespace Swish.Game;
@@ -10,8 +11,6 @@ namespace Swish.Game;
 /// local unit to a metre of the physics, so the speeds <see cref="FXCtrl"/> sets read as metres per second.</summary>
 public static class HitParticleTemplates
 {
-    const float unitsPerMetre = 100f;
-
     // The largest burst: 5 particles in each of 4 cycles.
     const int capacity = 20;
 
@@ -46,7 +45,7 @@ public static class HitParticleTemplates
         if (parent != null) root.Transform.SetParent(parent);
         var view = new GameObject("particles");
         view.Transform.SetParent(root.Transform);
-        view.Transform.LocalScale = new Vector3(unitsPerMetre, unitsPerMetre, 1f);
+        view.Transform.LocalScale = new Vector3(PhysicsWorld2D.UnitsPerMetre, PhysicsWorld2D.UnitsPerMetre, 1f);
         var particles = view.AddComponent<ParticleSystem>();
         particles.MaxParticles = capacity;
         particles.Duration = 1f;

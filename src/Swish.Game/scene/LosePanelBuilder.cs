@@ -14,10 +14,10 @@ public static class LosePanelBuilder
         var card = Card(canvas, "Lose panel");
         var title = Title(card, "Time's up!", "Время вышло!");
         title.GameObject.AddComponent<ColorUnit>();
-        var bestAt = new Vector2(0f, Layout.CardTextOffset);
-        var best = Label(AtLocal(card, "Best score", bestAt, new Vector2(Layout.CardSize.X - 80f, 150f)), "",
-            Layout.CardTextFontSize, Theme.Text);
-        var home = Home(card, Layout.SecondButtonOffset, accent: true);
+        var bestAt = new Vector2(0f, Layout.Card.TextOffset);
+        var best = Label(AtLocal(card, "Best score", bestAt, new Vector2(Layout.Card.Size.X - 80f, 150f)), "",
+            Layout.Card.TextFontSize, Theme.Text);
+        var home = Home(card, Layout.Card.SecondButtonOffset, accent: true);
         var root = card.Parent!.GameObject;
         root.SetActive(false);
         return new PanelParts(root, null, home, best);

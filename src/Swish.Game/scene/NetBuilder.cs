@@ -12,13 +12,13 @@ public static class NetBuilder
 {
     public static Transform Build(RectTransform ring)
     {
-        var net = AtLocal(ring, "Net", Vector2.Zero, new Vector2(2f * Layout.NetTopHalfWidth, Layout.NetDepth));
-        int rows = Layout.NetRows;
+        var net = AtLocal(ring, "Net", Vector2.Zero, new Vector2(2f * Layout.Ring.NetTopHalfWidth, Layout.Ring.NetDepth));
+        int rows = Layout.Ring.NetRows;
         for (int row = 0; row < rows; row++)
         {
             // Knots of a row sit between those of the rows above and below it.
             bool shifted = row % 2 == 1;
-            int knots = shifted ? Layout.NetColumns - 1 : Layout.NetColumns;
+            int knots = shifted ? Layout.Ring.NetColumns - 1 : Layout.Ring.NetColumns;
             for (int k = 0; k < knots; k++)
             {
                 var from = Knot(row, k);
@@ -33,25 +33,25 @@ public static class NetBuilder
         return net;
     }
 
-    static int KnotsIn(int row) => row % 2 == 1 ? Layout.NetColumns - 1 : Layout.NetColumns;
+    static int KnotsIn(int row) => row % 2 == 1 ? Layout.Ring.NetColumns - 1 : Layout.Ring.NetColumns;
 
     static Vector2 Knot(int row, int index)
     {
-        float across = (index + (row % 2 == 1 ? 0.5f : 0f)) / (Layout.NetColumns - 1) * 2f - 1f;
+        float across = (index + (row % 2 == 1 ? 0.5f : 0f)) / (Layout.Ring.NetColumns - 1) * 2f - 1f;
         return new Vector2(across * HalfWidth(row), Depth(row));
     }
 
     static Vector2 Edge(int row, float side) => new(side * HalfWidth(row), Depth(row));
 
     static float HalfWidth(int row) =>
-        Layout.NetTopHalfWidth + (Layout.NetBottomHalfWidth - Layout.NetTopHalfWidth) * row / Layout.NetRows;
+        Layout.Ring.NetTopHalfWidth + (Layout.Ring.NetBottomHalfWidth - Layout.Ring.NetTopHalfWidth) * row / Layout.Ring.NetRows;
 
-    static float Depth(int row) => -Layout.NetDepth * row / Layout.NetRows;
+    static float Depth(int row) => -Layout.Ring.NetDepth * row / Layout.Ring.NetRows;
 
     static void Strand(RectTransform net, string name, Vector2 from, Vector2 to)
     {
         var along = to - from;
-        var strand = AtLocal(net, name, (from + to) / 2f, new Vector2(along.Length(), Layout.NetStrand));
+        var strand = AtLocal(net, name, (from + to) / 2f, new Vector2(along.Length(), Layout.Ring.NetStrand));
         strand.LocalRotation = MathF.Atan2(along.Y, along.X) * (180f / MathF.PI);
         Picture(strand, null, Theme.Net);
     }

@@ -15,18 +15,18 @@ public static class PanelBlocks
         var root = Layer(canvas, name);
         var dim = Picture(root, null, Theme.Dim);
         dim.RaycastTarget = true;
-        var card = Centred(root, "Card", Layout.ScreenCenter, Layout.CardSize);
-        Panel(card, Theme.Surface, Layout.CardRadius);
+        var card = Centred(root, "Card", Layout.ScreenCenter, Layout.Card.Size);
+        Panel(card, Theme.Surface, Layout.Card.Radius);
         return card;
     }
 
     public static Text Title(RectTransform card, string english, string russian) =>
-        Localized(AtLocal(card, "Title", new Vector2(0f, Layout.CardTitleOffset), new Vector2(Layout.CardSize.X - 80f, 120f)),
-            "<b>" + english + "</b>", "<b>" + russian + "</b>", Layout.CardTitleFontSize, Theme.Text);
+        Localized(AtLocal(card, "Title", new Vector2(0f, Layout.Card.TitleOffset), new Vector2(Layout.Card.Size.X - 80f, 120f)),
+            "<b>" + english + "</b>", "<b>" + russian + "</b>", Layout.Card.TitleFontSize, Theme.Text);
 
     public static BrekButton Home(RectTransform card, float offset, bool accent) =>
         SceneButtons.Named(SceneButtons.Wide(card, "Home button", ScreenPoint(offset), IconKind.Back,
-            "Menu", "В меню", accent), "back_play", BrekSound.TAP_BACK_CLIP_NAME);
+            "Menu", "В меню", accent), ButtonNames.BackPlay, BrekSound.TAP_BACK_CLIP_NAME);
 
     /// <summary>The reference point at a vertical offset from the card's centre, the screen's centre.</summary>
     public static Vector2 ScreenPoint(float offset) => Layout.ScreenCenter + new Vector2(0f, offset);

@@ -11,9 +11,9 @@ public static class PausePanelBuilder
     {
         var card = Card(canvas, "Pause panel");
         Title(card, "Paused", "Пауза");
-        var resume = SceneButtons.Wide(card, "Resume button", ScreenPoint(Layout.FirstButtonOffset), IconKind.Play,
+        var resume = SceneButtons.Wide(card, "Resume button", ScreenPoint(Layout.Card.FirstButtonOffset), IconKind.Play,
             "Resume", "Продолжить", accent: true);
-        var home = Home(card, Layout.SecondButtonOffset, accent: false);
+        var home = Home(card, Layout.Card.SecondButtonOffset, accent: false);
         var root = card.Parent!.GameObject;
         root.SetActive(false);
         return new PanelParts(root, resume, home, null);

@@ -17,7 +17,7 @@ public static class PlayFieldBuilder
     public static void Build(Transform layer)
     {
         Picture(Layer(layer, "Backdrop"), SceneSprites.FieldGradient, Color.White);
-        Picture(Centred(layer, "Spotlight", Layout.SpotlightCenter, Layout.SpotlightSize), SpriteFactory.Glow(256), Theme.Spotlight);
+        Picture(Centred(layer, "Spotlight", Layout.Field.SpotlightCenter, Layout.Field.SpotlightSize), SpriteFactory.Glow(256), Theme.Spotlight);
         Floor(layer);
         Wall(layer, "Left wall", left: true);
         Wall(layer, "Right wall", left: false);
@@ -26,21 +26,21 @@ public static class PlayFieldBuilder
 
     static void Floor(Transform layer)
     {
-        var band = new Vector2(Layout.Screen.X / 2f, Layout.FloorTop / 2f);
-        Picture(Centred(layer, "Floor band", band, new Vector2(Layout.Screen.X, Layout.FloorTop)), null, Theme.FloorBand);
-        var lineAt = new Vector2(Layout.Screen.X / 2f, Layout.FloorTop);
-        Picture(Centred(layer, "Floor glow", lineAt, new Vector2(Layout.Screen.X * 1.4f, Layout.FloorGlowHeight)),
+        var band = new Vector2(Layout.Screen.X / 2f, Layout.Field.FloorTop / 2f);
+        Picture(Centred(layer, "Floor band", band, new Vector2(Layout.Screen.X, Layout.Field.FloorTop)), null, Theme.FloorBand);
+        var lineAt = new Vector2(Layout.Screen.X / 2f, Layout.Field.FloorTop);
+        Picture(Centred(layer, "Floor glow", lineAt, new Vector2(Layout.Screen.X * 1.4f, Layout.Field.FloorGlowHeight)),
             SpriteFactory.Glow(256), Theme.FloorGlow);
-        var line = Centred(layer, "Floor", lineAt, new Vector2(Layout.Screen.X, Layout.FloorLineThickness));
+        var line = Centred(layer, "Floor", lineAt, new Vector2(Layout.Screen.X, Layout.Field.FloorLineThickness));
         Picture(line, null, Theme.FloorLine);
 
         var floor = line.GameObject;
         floor.Tag = FloorTag;
         var box = floor.AddComponent<BoxCollider2D>();
-        float depth = Layout.ColliderDepth;
+        float depth = Layout.Field.ColliderDepth;
         box.Size = new Vector2(Layout.Screen.X + 2f * depth, depth);
         box.Offset = new Vector2(0f, -depth / 2f);
-        box.Material = new PhysicsMaterial2D(Layout.FloorBounciness, Layout.FloorFriction);
+        box.Material = new PhysicsMaterial2D(Tuning.Physics.FloorBounciness, Tuning.Physics.FloorFriction);
     }
 
     // The wall's face is the screen's edge; its body lies outside, and its drawn edge fades upwards.
@@ -48,18 +48,18 @@ public static class PlayFieldBuilder
     {
         float x = left ? 0f : Layout.Screen.X;
         float inward = left ? 1f : -1f;
-        var edgeAt = new Vector2(x + inward * Layout.WallEdgeWidth / 2f, Layout.FloorTop + Layout.WallEdgeHeight / 2f);
-        var edge = Centred(layer, name, edgeAt, new Vector2(Layout.WallEdgeWidth, Layout.WallEdgeHeight));
+        var edgeAt = new Vector2(x + inward * Layout.Field.WallEdgeWidth / 2f, Layout.Field.FloorTop + Layout.Field.WallEdgeHeight / 2f);
+        var edge = Centred(layer, name, edgeAt, new Vector2(Layout.Field.WallEdgeWidth, Layout.Field.WallEdgeHeight));
         Picture(edge, SceneSprites.UpwardFade, Theme.WallEdge);
 
         var wall = edge.GameObject;
         wall.Tag = WallTag;
         var box = wall.AddComponent<BoxCollider2D>();
-        float depth = Layout.ColliderDepth;
-        box.Size = new Vector2(depth, Layout.WallHeight);
+        float depth = Layout.Field.ColliderDepth;
+        box.Size = new Vector2(depth, Layout.Field.WallHeight);
         // From the wall's face outwards, and from below the floor far up into the sky.
-        float faceX = -inward * Layout.WallEdgeWidth / 2f;
-        box.Offset = new Vector2(faceX - inward * depth / 2f, Layout.WallHeight / 2f - Layout.WallEdgeHeight / 2f - Layout.FloorTop);
-        box.Material = new PhysicsMaterial2D(Layout.WallBounciness, Layout.WallFriction);
+        float faceX = -inward * Layout.Field.WallEdgeWidth / 2f;
+        box.Offset = new Vector2(faceX - inward * depth / 2f, Layout.Field.WallHeight / 2f - Layout.Field.WallEdgeHeight / 2f - Layout.Field.FloorTop);
+        box.Material = new PhysicsMaterial2D(Tuning.Physics.WallBounciness, Tuning.Physics.WallFriction);
     }
 }

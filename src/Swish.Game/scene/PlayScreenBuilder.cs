@@ -17,16 +17,16 @@ public static class PlayScreenBuilder
     public static PlayScreenParts Build(Transform canvas)
     {
         var screen = Group(canvas, "Play screen");
-        var hintRect = Centred(screen.Transform, "Hint", Layout.HintCenter, Layout.HintSize);
-        var hint = Localized(hintRect, HintEnglish, HintRussian, Layout.HintFontSize, Theme.Text.WithAlpha(0f));
+        var hintRect = Centred(screen.Transform, "Hint", Layout.Hud.HintCenter, Layout.Hud.HintSize);
+        var hint = Localized(hintRect, HintEnglish, HintRussian, Layout.Hud.HintFontSize, Theme.Text.WithAlpha(0f));
         hint.BestFit = true;
-        hint.MaxSize = Layout.HintFontSize;
-        hint.MinSize = Layout.HintFontSize / 2;
+        hint.MaxSize = Layout.Hud.HintFontSize;
+        hint.MinSize = Layout.Hud.HintFontSize / 2;
 
-        var score = Label(Centred(screen.Transform, "Score", Layout.ScoreCenter, Layout.ScoreSize), "0", Layout.ScoreFontSize, Theme.Text);
+        var score = Label(Centred(screen.Transform, "Score", Layout.Hud.ScoreCenter, Layout.Hud.ScoreSize), "0", Layout.Hud.ScoreFontSize, Theme.Text);
         var timer = TimerBoard(screen.Transform);
-        var pause = SceneButtons.Round(screen.Transform, "Pause button", Layout.PauseButtonCenter, Layout.RoundButtonSize,
-            IconKind.Pause, Layout.IconSize, accent: false);
+        var pause = SceneButtons.Round(screen.Transform, "Pause button", Layout.Hud.PauseButtonCenter, Layout.Hud.RoundButtonSize,
+            IconKind.Pause, Layout.Hud.IconSize, accent: false);
         var labels = BonusLabels(screen.Transform);
         screen.GameObject.SetActive(false);
         return new PlayScreenParts(screen, score, timer, hint, pause, labels);
@@ -34,28 +34,28 @@ public static class PlayScreenBuilder
 
     static TimerGame TimerBoard(Transform screen)
     {
-        var board = Centred(screen, "Countdown", Layout.BoardCenter, Layout.BoardSize);
-        Panel(board, Theme.Surface, Layout.BoardRadius);
-        float left = -Layout.BoardSize.X / 2f;
-        var numberAt = new Vector2(left + 24f + Layout.BoardNumberSize.X / 2f, 0f);
-        var number = Label(AtLocal(board, "Seconds", numberAt, Layout.BoardNumberSize), "10", 44, Theme.Text);
+        var board = Centred(screen, "Countdown", Layout.Hud.BoardCenter, Layout.Hud.BoardSize);
+        Panel(board, Theme.Surface, Layout.Hud.BoardRadius);
+        float left = -Layout.Hud.BoardSize.X / 2f;
+        var numberAt = new Vector2(left + 24f + Layout.Hud.BoardNumberSize.X / 2f, 0f);
+        var number = Label(AtLocal(board, "Seconds", numberAt, Layout.Hud.BoardNumberSize), "10", 44, Theme.Text);
 
-        float right = Layout.BoardSize.X / 2f;
-        var trackAt = new Vector2(right - 30f - Layout.BoardTrackSize.X / 2f, 0f);
-        var track = AtLocal(board, "Bar", trackAt, Layout.BoardTrackSize);
-        int barRadius = (int)(Layout.BoardTrackSize.Y / 2f);
+        float right = Layout.Hud.BoardSize.X / 2f;
+        var trackAt = new Vector2(right - 30f - Layout.Hud.BoardTrackSize.X / 2f, 0f);
+        var track = AtLocal(board, "Bar", trackAt, Layout.Hud.BoardTrackSize);
+        int barRadius = (int)(Layout.Hud.BoardTrackSize.Y / 2f);
         Panel(track, Theme.Track, barRadius);
         var fill = RectTransform.Create("Fill", track);
         fill.AnchorMin = Vector2.Zero;
         fill.AnchorMax = new Vector2(0f, 1f);
         fill.Pivot = new Vector2(0f, 0.5f);
-        fill.SizeDelta = new Vector2(Layout.BoardTrackSize.X, 0f);
+        fill.SizeDelta = new Vector2(Layout.Hud.BoardTrackSize.X, 0f);
         fill.AnchoredPosition = Vector2.Zero;
         Accent(Panel(fill, Theme.AccentPlaceholder, barRadius));
 
         return board.GameObject.AddComponent(new TimerGame
         {
-            timer = { Value = Layout.TimerStart },
+            timer = { Value = Tuning.Level.TimerStart },
             timerTabloTrans = board,
             fillRect = fill,
             textTimer = number,
@@ -68,10 +68,10 @@ public static class PlayScreenBuilder
     {
         var layer = Layer(screen, "Bonus labels");
         var labels = new List<BonusText>();
-        for (int i = 0; i < Layout.BonusLabelCount; i++)
+        for (int i = 0; i < Layout.Hud.BonusLabelCount; i++)
         {
-            var rect = AtLocal(layer, $"Bonus {i}", Vector2.Zero, Layout.BonusLabelSize);
-            var text = Label(rect, "", Layout.BonusFontSize, Theme.Bonus.WithAlpha(0f));
+            var rect = AtLocal(layer, $"Bonus {i}", Vector2.Zero, Layout.Hud.BonusLabelSize);
+            var text = Label(rect, "", Layout.Hud.BonusFontSize, Theme.Bonus.WithAlpha(0f));
             labels.Add(rect.GameObject.AddComponent(new BonusText { text = text }));
             rect.GameObject.SetActive(false);
         }

@@ -16,19 +16,19 @@ public static class RingBuilder
 
     public static RingParts Build(Transform layer, Vector2 place)
     {
-        var ring = Centred(layer, "Ring", place, Layout.RimBarSize);
-        var glow = Picture(AtLocal(ring, "Rim glow", Vector2.Zero, Layout.RimGlowSize), SpriteFactory.Glow(256), Theme.AccentPlaceholder);
+        var ring = Centred(layer, "Ring", place, Layout.Ring.RimBarSize);
+        var glow = Picture(AtLocal(ring, "Rim glow", Vector2.Zero, Layout.Ring.RimGlowSize), SpriteFactory.Glow(256), Theme.AccentPlaceholder);
         Accent(glow, Theme.AccentGlowAlpha);
         var net = NetBuilder.Build(ring);
         Rim(ring);
 
         var triggers = new List<Collider2D>();
-        for (int i = 0; i < Layout.GoalTriggerHeights.Length; i++)
+        for (int i = 0; i < Layout.Ring.GoalTriggerHeights.Length; i++)
         {
-            var at = new Vector2(0f, Layout.GoalTriggerHeights[i]);
-            triggers.Add(Zone(ring, $"Goal trigger {i}", at, Layout.GoalTriggerSize));
+            var at = new Vector2(0f, Layout.Ring.GoalTriggerHeights[i]);
+            triggers.Add(Zone(ring, $"Goal trigger {i}", at, Layout.Ring.GoalTriggerSize));
         }
-        var brake = Zone(ring, "Brake zone", Layout.BrakeZoneCenter, Layout.BrakeZoneSize);
+        var brake = Zone(ring, "Brake zone", Layout.Ring.BrakeZoneCenter, Layout.Ring.BrakeZoneSize);
 
         return new RingParts(ring, triggers, brake, net,
             SceneParticles.GoalBurst(ring), SceneParticles.NetBurst(ring), SceneParticles.GoalSparkle(ring));
@@ -36,21 +36,21 @@ public static class RingBuilder
 
     static void Rim(RectTransform ring)
     {
-        var bar = Panel(AtLocal(ring, "Rim", Vector2.Zero, Layout.RimBarSize), Theme.AccentPlaceholder, (int)Layout.RimRadius);
+        var bar = Panel(AtLocal(ring, "Rim", Vector2.Zero, Layout.Ring.RimBarSize), Theme.AccentPlaceholder, (int)Layout.Ring.RimRadius);
         Accent(bar);
-        var shineSize = new Vector2(Layout.RimBarSize.X - 4f * Layout.RimRadius, 4f);
-        Panel(AtLocal(ring, "Rim shine", new Vector2(0f, Layout.RimRadius * 0.45f), shineSize), Theme.RimShine, 2);
-        RimEnd(ring, "Rim left", -Layout.RimHalfSpan);
-        RimEnd(ring, "Rim right", Layout.RimHalfSpan);
+        var shineSize = new Vector2(Layout.Ring.RimBarSize.X - 4f * Layout.Ring.RimRadius, 4f);
+        Panel(AtLocal(ring, "Rim shine", new Vector2(0f, Layout.Ring.RimRadius * 0.45f), shineSize), Theme.RimShine, 2);
+        RimEnd(ring, "Rim left", -Layout.Ring.RimHalfSpan);
+        RimEnd(ring, "Rim right", Layout.Ring.RimHalfSpan);
     }
 
     static void RimEnd(RectTransform ring, string name, float x)
     {
-        var end = AtLocal(ring, name, new Vector2(x, 0f), new Vector2(2f * Layout.RimRadius));
+        var end = AtLocal(ring, name, new Vector2(x, 0f), new Vector2(2f * Layout.Ring.RimRadius));
         end.GameObject.Tag = RimTag;
         var circle = end.GameObject.AddComponent<CircleCollider2D>();
-        circle.Radius = Layout.RimRadius;
-        circle.Material = new PhysicsMaterial2D(Layout.RimBounciness, Layout.RimFriction);
+        circle.Radius = Layout.Ring.RimRadius;
+        circle.Material = new PhysicsMaterial2D(Tuning.Physics.RimBounciness, Tuning.Physics.RimFriction);
     }
 
     static Collider2D Zone(RectTransform ring, string name, Vector2 at, Vector2 size)

@@ -24,18 +24,18 @@ public static class SceneButtons
     /// <summary>A wide rounded button with an icon and a label in English and Russian.</summary>
     public static Button Wide(Transform parent, string name, Vector2 center, IconKind icon, string english, string russian, bool accent)
     {
-        var rect = Centred(parent, name, center, Layout.WideButtonSize);
-        var fill = Panel(rect, accent ? Theme.AccentPlaceholder : Theme.Raised, Layout.WideButtonRadius);
+        var rect = Centred(parent, name, center, Layout.Card.WideButtonSize);
+        var fill = Panel(rect, accent ? Theme.AccentPlaceholder : Theme.Raised, Layout.Card.WideButtonRadius);
         if (accent) Accent(fill);
         fill.RaycastTarget = true;
         var ink = accent ? Theme.OnAccent : Theme.Text;
-        float left = -Layout.WideButtonSize.X / 2f;
-        Icon(rect, "Icon", icon, new Vector2(left + 70f, 0f), Layout.IconSize, ink);
-        var labelSize = new Vector2(Layout.WideButtonSize.X - 150f, Layout.WideButtonSize.Y);
-        var label = Localized(AtLocal(rect, "Label", new Vector2(35f, 0f), labelSize), english, russian, Layout.ButtonFontSize, ink);
+        float left = -Layout.Card.WideButtonSize.X / 2f;
+        Icon(rect, "Icon", icon, new Vector2(left + 70f, 0f), Layout.Hud.IconSize, ink);
+        var labelSize = new Vector2(Layout.Card.WideButtonSize.X - 150f, Layout.Card.WideButtonSize.Y);
+        var label = Localized(AtLocal(rect, "Label", new Vector2(35f, 0f), labelSize), english, russian, Layout.Card.ButtonFontSize, ink);
         label.BestFit = true;
-        label.MaxSize = Layout.ButtonFontSize;
-        label.MinSize = Layout.ButtonFontSize / 2;
+        label.MaxSize = Layout.Card.ButtonFontSize;
+        label.MinSize = Layout.Card.ButtonFontSize / 2;
         return rect.GameObject.AddComponent<Button>();
     }
 

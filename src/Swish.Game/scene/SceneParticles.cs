@@ -11,7 +11,7 @@ namespace Swish.Game;
 public static class SceneParticles
 {
     /// <summary>A gravity modifier that pulls particles like the field's own gravity.</summary>
-    const float FieldGravity = Layout.Gravity / ParticleSystem.StandardGravity;
+    const float FieldGravity = Tuning.Physics.Gravity / ParticleSystem.StandardGravity;
 
     /// <summary>The goal's splash through the hoop; the ring tints it with the accent colour when it plays.</summary>
     public static ParticleSystem GoalBurst(Transform ring) => Make(ring, "Goal burst", 40, p =>
@@ -24,13 +24,13 @@ public static class SceneParticles
         p.AlphaOverLifetime = new ParticleCurve(1f, 0f, Ease.InQuad);
         p.GravityModifier = FieldGravity * 0.35f;
         p.Drag = 2.5f;
-        p.Shape = ParticleShape.Cone(55f, -90f, Layout.GoalTriggerSize.X / 2f);
+        p.Shape = ParticleShape.Cone(55f, -90f, Layout.Ring.GoalTriggerSize.X / 2f);
     });
 
     /// <summary>A puff of pale threads when the net is shaken.</summary>
     public static ParticleSystem NetBurst(Transform ring) => Make(ring, "Net burst", 12, p =>
     {
-        p.Transform.LocalPosition = new Vector3(0f, -Layout.NetDepth * 0.6f, 0f);
+        p.Transform.LocalPosition = new Vector3(0f, -Layout.Ring.NetDepth * 0.6f, 0f);
         p.SetBursts(new ParticleBurst(0f, 10f));
         p.StartColor = Theme.NetDust;
         p.StartLifetime = 0.5f;
@@ -40,7 +40,7 @@ public static class SceneParticles
         p.AlphaOverLifetime = new ParticleCurve(0.9f, 0f, Ease.InQuad);
         p.GravityModifier = FieldGravity * 0.15f;
         p.Drag = 4f;
-        p.Shape = ParticleShape.Cone(70f, -90f, Layout.NetBottomHalfWidth);
+        p.Shape = ParticleShape.Cone(70f, -90f, Layout.Ring.NetBottomHalfWidth);
     });
 
     /// <summary>The controller's extra goal burst: a ring of warm sparkles flying out of the hoop.</summary>
@@ -68,10 +68,10 @@ public static class SceneParticles
         p.StartColor = Theme.BallTrail;
         p.StartLifetime = 0.3f;
         p.StartSpeed = ParticleRange.Constant(0f);
-        p.StartSize = new ParticleRange(Layout.BallRadius * 1.3f, Layout.BallRadius * 1.6f);
+        p.StartSize = new ParticleRange(Layout.Ball.Radius * 1.3f, Layout.Ball.Radius * 1.6f);
         p.SizeOverLifetime = new ParticleCurve(1f, 0.15f, Ease.OutQuad);
         p.AlphaOverLifetime = new ParticleCurve(1f, 0f);
-        p.Shape = ParticleShape.Circle(Layout.BallRadius * 0.15f);
+        p.Shape = ParticleShape.Circle(Layout.Ball.Radius * 0.15f);
     });
 
     static ParticleSystem Make(Transform owner, string name, int capacity, Action<ParticleSystem> look)

@@ -50,7 +50,7 @@ public static class SceneSprites
     // Seams of a sports ball: one line across and two curves either side, drawn in the disc's space.
     static Sprite MakeBallFace()
     {
-        int size = Layout.BallSpritePixels;
+        int size = Layout.Ball.SpritePixels;
         float radius = size / 2f - 1f;
         var center = new Vector2(size / 2f);
         float seam = size * 0.022f;
@@ -72,7 +72,7 @@ public static class SceneSprites
 
     static Sprite MakeBallShade()
     {
-        int size = Layout.BallSpritePixels;
+        int size = Layout.Ball.SpritePixels;
         float radius = size / 2f - 1f;
         var center = new Vector2(size / 2f);
         var light = Vector2.Normalize(new Vector2(-0.6f, 0.8f));

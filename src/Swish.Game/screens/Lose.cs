@@ -16,7 +16,7 @@ public sealed class Lose : Behaviour
         var game = GameMode.Inst;
         if (game == null) return;
         var prefs = World.Preferences;
-        if (prefs.GetInt("bestscore", 0) < game.bestScore) prefs.SetInt("bestscore", game.bestScore);
+        if (prefs.GetInt(PrefKeys.BestScore, 0) < game.bestScore) prefs.SetInt(PrefKeys.BestScore, game.bestScore);
         if (bestScoreText != null)
             bestScoreText.Value = (game.isRu ? "Лучший результат:" : "Best Score:") + "\n" + game.bestScore.ToString(CultureInfo.InvariantCulture);
     }

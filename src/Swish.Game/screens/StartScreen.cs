@@ -49,11 +49,11 @@ public sealed class StartScreen : Behaviour
     {
         switch (button.nameObject)
         {
-            case "play":
+            case ButtonNames.Play:
                 ChangeScreen(Screen(1), Screen(0), 1);
                 GameMode.Inst?.StartGame();
                 break;
-            case "back_play":
+            case ButtonNames.BackPlay:
                 ChangeScreen(Screen(0), Screen(1), 1);
                 break;
         }
@@ -125,7 +125,7 @@ public sealed class StartScreen : Behaviour
     public void ShowBestScore()
     {
         if (bestScoreText == null) return;
-        int best = World.Preferences.GetInt("bestscore", 0);
+        int best = World.Preferences.GetInt(PrefKeys.BestScore, 0);
         bestScoreText.GameObject.SetActive(best != 0);
         bestScoreText.Value = (BrekLab.IsRu() ? "Лучший результат:" : "Best Score:") + "\n" + best.ToString(CultureInfo.InvariantCulture);
     }

@@ -24,7 +24,7 @@ sealed class GameFixture : IDisposable
         // test then says whether the device is online.
         BrekInternet.probeUrl = "offline";
         Rng.Seed(seed);
-        Host = new HeadlessHost(dataFolder, framesPerSecond: 90);
+        Host = new HeadlessHost(dataFolder, framesPerSecond: Tuning.FrameRate);
         Host.Store.SetInt("ModeControl", mode);
         if (!firstLaunch) Host.Store.SetInt("first_launch", 1);
         Host.Store.SetInt("EndlessMode", endless ? 1 : 0);

@@ -75,11 +75,11 @@ public class GameSceneBuildTests
         run.Host.StepSeconds(0.4);
         run.Game.warningText!.Color = run.Game.warningText.Color.WithAlpha(0f);
 
-        run.Click(Layout.FirstPadPlace + new Vector2(Layout.PadSize.X, 0f));
+        run.Click(Tuning.Level.FirstPadPlace + new Vector2(Layout.Pad.Size.X, 0f));
         run.Host.StepSeconds(0.4);
         Assert.True(run.Game.warningText.Color.A > 0.9f);
 
-        run.Click(Layout.PauseButtonCenter);
+        run.Click(Layout.Hud.PauseButtonCenter);
         Assert.True(run.Game.pauseObj!.ActiveSelf);
         Assert.Equal(0f, run.Host.Clock.TimeScale);
     }

@@ -14,7 +14,7 @@ public class GameSceneGoalTests
     {
         using var run = new GameSceneRun();
         run.Play();
-        run.Place(Layout.FirstRingPlace, Layout.FirstPadPlace, scale);
+        run.Place(Tuning.Level.FirstRingPlace, Tuning.Level.FirstPadPlace, scale);
         var entered = new List<int>();
         for (int i = 0; i < 3; i++)
         {
@@ -22,7 +22,7 @@ public class GameSceneGoalTests
             run.Ring.triggers[i].OnTriggerEnter.Subscribe(_ => entered.Add(index));
         }
 
-        run.Hold(Layout.FirstRingPlace + new Vector2(0f, 300f));
+        run.Hold(Tuning.Level.FirstRingPlace + new Vector2(0f, 300f));
         run.Ball.isStatic.Value = false;
         run.Host.StepSeconds(1.5);
 
@@ -30,7 +30,7 @@ public class GameSceneGoalTests
         Assert.Equal(1, run.Count(BrekShareData.MSG_GOAL));
         Assert.True(run.Ring.triggers[0].GameObject.ActiveSelf);
         Assert.False(run.Ring.triggers[1].GameObject.ActiveSelf || run.Ring.triggers[2].GameObject.ActiveSelf);
-        Assert.True(run.Ball.Transform.Position.Y < Layout.FirstRingPlace.Y - Layout.NetDepth * scale,
+        Assert.True(run.Ball.Transform.Position.Y < Tuning.Level.FirstRingPlace.Y - Layout.Ring.NetDepth * scale,
             "the ball settles through the net and drops out below it");
     }
 
@@ -40,7 +40,7 @@ public class GameSceneGoalTests
         { "floor", 540f, 400f, 0f, 0f, BrekShareData.MSG_BOUNCE_FLOOR, 0f, 1f },
         { "left wall", 200f, 800f, -1500f, 0f, BrekShareData.MSG_BOUNCE_WALL, 1f, 0f },
         { "right wall", 880f, 800f, 1500f, 0f, BrekShareData.MSG_BOUNCE_WALL, -1f, 0f },
-        { "rim", Layout.FirstRingPlace.X + Layout.RimHalfSpan, Layout.FirstRingPlace.Y + 250f, 0f, 0f, BrekShareData.MSG_BOUNCE_RING, 0f, 1f },
+        { "rim", Tuning.Level.FirstRingPlace.X + Layout.Ring.RimHalfSpan, Tuning.Level.FirstRingPlace.Y + 250f, 0f, 0f, BrekShareData.MSG_BOUNCE_RING, 0f, 1f },
     };
 
     [Theory]
@@ -50,7 +50,7 @@ public class GameSceneGoalTests
     {
         using var run = new GameSceneRun();
         run.Play();
-        run.Place(Layout.FirstRingPlace, Layout.FirstPadPlace);
+        run.Place(Tuning.Level.FirstRingPlace, Tuning.Level.FirstPadPlace);
         int[] bounces = [BrekShareData.MSG_BOUNCE_FLOOR, BrekShareData.MSG_BOUNCE_WALL, BrekShareData.MSG_BOUNCE_RING];
         run.Messages.Clear();
 

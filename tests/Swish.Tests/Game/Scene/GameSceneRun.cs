@@ -22,7 +22,7 @@ sealed class GameSceneRun : IDisposable
     {
         Rng.Seed(seed);
         BrekInternet.probeUrl = closedPort;
-        Host = new HeadlessHost(framesPerSecond: 90f, systemLanguage: language);
+        Host = new HeadlessHost(framesPerSecond: Tuning.FrameRate, systemLanguage: language);
         if (modeControl is { } mode) Host.Store.SetInt("ModeControl", mode);
         GameScene.Build(Host.World, new GameSceneOptions { IsTestMode = true });
         counting = BrekExt.Broker.Subscribe(m => Messages.Add(m.id));
@@ -56,7 +56,7 @@ sealed class GameSceneRun : IDisposable
     /// has settled.</summary>
     public void Play()
     {
-        Click(Layout.PlayButtonCenter);
+        Click(Layout.Menu.PlayButtonCenter);
         Host.StepSeconds(0.7);
     }
 

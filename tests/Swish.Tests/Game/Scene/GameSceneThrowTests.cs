@@ -6,16 +6,16 @@ namespace Swish.Tests.Game.Scene;
 /// <summary>The tuning: what a player's gestures can do with the field's gravity, bounciness and pad.</summary>
 public class GameSceneThrowTests
 {
-    const float slingGain = 1.2f * Layout.MaxDeltaMove * Layout.Force / Layout.ClampRadius;
+    const float slingGain = 1.2f * Tuning.Throw.MaxDeltaMove * Tuning.Throw.Force / Tuning.Throw.ClampRadius;
 
     [Fact]
     public void A_full_pull_of_the_slingshot_reaches_the_top_of_the_field()
     {
         using var run = new GameSceneRun(modeControl: 1);
         run.Play();
-        run.Place(Layout.FirstRingPlace, Layout.BallZoneMin);
+        run.Place(Tuning.Level.FirstRingPlace, Tuning.Level.BallZoneMin);
 
-        run.Sling(new Vector2(0f, -2f * Layout.ClampRadius));
+        run.Sling(new Vector2(0f, -2f * Tuning.Throw.ClampRadius));
 
         Assert.True(run.Apex(2) > Layout.Screen.Y);
     }
@@ -25,9 +25,9 @@ public class GameSceneThrowTests
     {
         using var run = new GameSceneRun(modeControl: 0);
         run.Play();
-        run.Place(Layout.FirstRingPlace, Layout.BallZoneMin);
-        var centre = Layout.BallZoneMin;
-        float half = Layout.PadSize.Y / 2f;
+        run.Place(Tuning.Level.FirstRingPlace, Tuning.Level.BallZoneMin);
+        var centre = Tuning.Level.BallZoneMin;
+        float half = Layout.Pad.Size.Y / 2f;
 
         run.Swipe(centre - new Vector2(0f, half - 20f), centre + new Vector2(0f, half + 40f), perFrame: 40f);
 
@@ -37,10 +37,10 @@ public class GameSceneThrowTests
     public static TheoryData<float, float, float, float> Places()
     {
         var data = new TheoryData<float, float, float, float>();
-        Vector2[] rings = [Layout.RingZoneMin, Layout.RingZoneMax, new(Layout.RingZoneMin.X, Layout.RingZoneMax.Y),
-            new(Layout.RingZoneMax.X, Layout.RingZoneMin.Y), (Layout.RingZoneMin + Layout.RingZoneMax) / 2f];
-        Vector2[] pads = [Layout.BallZoneMin, Layout.BallZoneMax, new(Layout.BallZoneMin.X, Layout.BallZoneMax.Y),
-            new(Layout.BallZoneMax.X, Layout.BallZoneMin.Y)];
+        Vector2[] rings = [Tuning.Level.RingZoneMin, Tuning.Level.RingZoneMax, new(Tuning.Level.RingZoneMin.X, Tuning.Level.RingZoneMax.Y),
+            new(Tuning.Level.RingZoneMax.X, Tuning.Level.RingZoneMin.Y), (Tuning.Level.RingZoneMin + Tuning.Level.RingZoneMax) / 2f];
+        Vector2[] pads = [Tuning.Level.BallZoneMin, Tuning.Level.BallZoneMax, new(Tuning.Level.BallZoneMin.X, Tuning.Level.BallZoneMax.Y),
+            new(Tuning.Level.BallZoneMax.X, Tuning.Level.BallZoneMin.Y)];
         foreach (var ring in rings)
             foreach (var pad in pads)
                 data.Add(ring.X, ring.Y, pad.X, pad.Y);
@@ -78,15 +78,15 @@ public class GameSceneThrowTests
     {
         for (float t = 0.4f; t < 2.2f; t += 0.05f)
         {
-            var h = new Vector2(-toRing.X, -(toRing.Y + Layout.Gravity * t * t / 2f)) / (slingGain * t - 1f);
-            bool falling = -slingGain * h.Y - Layout.Gravity * t < 0f;
-            if (h.Length() <= Layout.ClampRadius && falling) yield return h;
+            var h = new Vector2(-toRing.X, -(toRing.Y + Tuning.Physics.Gravity * t * t / 2f)) / (slingGain * t - 1f);
+            bool falling = -slingGain * h.Y - Tuning.Physics.Gravity * t < 0f;
+            if (h.Length() <= Tuning.Throw.ClampRadius && falling) yield return h;
         }
         for (int degrees = 180; degrees <= 360; degrees += 3)
             for (float reach = 0.3f; reach <= 1.0001f; reach += 0.05f)
             {
                 float angle = degrees * MathF.PI / 180f;
-                yield return Layout.ClampRadius * reach * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+                yield return Tuning.Throw.ClampRadius * reach * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
             }
     }
 }

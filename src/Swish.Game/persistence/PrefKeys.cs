@@ -1,0 +1,30 @@
+namespace Swish.Game;
+
+/// <summary>The fixed keys of the preference store. Keys built from an id (items, timers, analytics counters)
+/// are made where the id is known.</summary>
+public static class PrefKeys
+{
+    public const string BestScore = "bestscore";
+    public const string FirstLaunch = "first_launch";
+    public const string Version = "version";
+    public const string Coin = "coin";
+    public const string LastTimer = "last_timer";
+    public const string AccentRed = "accent_color_r";
+    public const string AccentGreen = "accent_color_g";
+    public const string AccentBlue = "accent_color_b";
+    public const string StartAccentColor = "start_accent_color";
+
+    // The player's options.
+    public const string SoundEnabled = "SoundEnabled";
+    public const string MusicEnabled = "MusicEnabled";
+    public const string VibrationEnabled = "VibrationEnabled";
+    public const string CameraEnabled = "CameraEnabled";
+    public const string LightEnabled = "LightEnabled";
+    public const string SleepEnabled = "SleepEnabled";
+    public const string EndlessMode = "EndlessMode";
+    public const string RandomSize = "RandomSize";
+    public const string Particle = "Particle";
+    public const string SpeedMain = "SpeedMain";
+    public const string SizeMain = "SizeMain";
+    public const string ModeControl = "ModeControl";
+}

@@ -1,0 +1,25 @@
+using System.Numerics;
+
+namespace Swish.Game;
+
+public static partial class Layout
+{
+    /// <summary>The ball and its shadow.</summary>
+    public static class Ball
+    {
+        /// <summary>A ball of 110 units at size 1: the ring's opening is 1.75 times wider, like a real hoop.</summary>
+        public const float Radius = 55f;
+
+        public const int SpritePixels = 128;
+        public static readonly Vector2 ShineOffset = new(-17f, 19f);
+        public const float ShineSize = 40f;
+
+        /// <summary>The shadow sits on the floor and is strongest with the ball resting there.</summary>
+        public static readonly Vector2 ShadowSize = new(190f, 42f);
+
+        public static readonly Vector3 ShadowOffset = new(0f, -Radius, 0f);
+
+        /// <summary>Gone by the time the ball is most of the field's height above the floor.</summary>
+        public const float ShadowFade = 1400f;
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace Swish.Game;
+
+public static partial class Layout
+{
+    /// <summary>The ring: its rim, its net, the goal triggers and the braking zone.</summary>
+    public static class Ring
+    {
+        /// <summary>Centres of the two rim colliders, either side of the ring's centre.</summary>
+        public const float RimHalfSpan = 105f;
+
+        public const float RimRadius = 9f;
+        public static readonly Vector2 RimBarSize = new(2f * (RimHalfSpan + RimRadius), 2f * RimRadius);
+        public static readonly Vector2 RimGlowSize = new(420f, 150f);
+
+        public const float NetTopHalfWidth = 98f;
+        public const float NetBottomHalfWidth = 60f;
+        public const float NetDepth = 150f;
+        public const int NetColumns = 7;
+        public const int NetRows = 4;
+        public const float NetStrand = 3f;
+
+        /// <summary>The goal triggers: thin strips across the opening, met top to bottom by a falling ball.</summary>
+        public static readonly Vector2 GoalTriggerSize = new(150f, 14f);
+
+        /// <summary>The first and the last strip lie more than a ball apart, so when the goal re-arms trigger 0 the
+        /// ball has already left it and cannot score twice.</summary>
+        public static readonly float[] GoalTriggerHeights = [2f, -62f, -128f];
+
+        /// <summary>The braking zone fills the net below the rim, so a ball settles through it (and one coming up
+        /// from below is stopped before it can pass the hoop).</summary>
+        public static readonly Vector2 BrakeZoneCenter = new(0f, -85f);
+
+        public static readonly Vector2 BrakeZoneSize = new(150f, 110f);
+    }
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+
+namespace Swish.Game;
+
+public static partial class Tuning
+{
+    /// <summary>Where a level may put the ring and the ball, and how the first one looks.</summary>
+    public static class Level
+    {
+        /// <summary>Where the ring's centre may be put: clear of the walls and of the score and countdown at the top.</summary>
+        public static readonly Vector2 RingZoneMin = new(180f, 1060f);
+
+        public static readonly Vector2 RingZoneMax = new(900f, 1500f);
+
+        /// <summary>Where the pad's centre may be put: a ball pulled to the pad's edge stays clear of the walls and
+        /// the floor even at its largest size.</summary>
+        public static readonly Vector2 BallZoneMin = new(300f, 480f);
+
+        public static readonly Vector2 BallZoneMax = new(780f, 640f);
+
+        /// <summary>The first level ever: an easy diagonal shot up to the right.</summary>
+        public static readonly Vector2 FirstRingPlace = new(760f, 1240f);
+
+        public static readonly Vector2 FirstPadPlace = new(360f, 540f);
+
+        /// <summary>Control mode 0 rests the ball this far below the pad's centre.</summary>
+        public const float Mode0BallDrop = 50f;
+
+        /// <summary>The board's value before the first level sets it.</summary>
+        public const float TimerStart = 10f;
+    }
+}

@@ -1,0 +1,24 @@
+namespace Swish.Game;
+
+public static partial class Tuning
+{
+    /// <summary>How a gesture on the touch pad becomes the ball's speed.</summary>
+    public static class Throw
+    {
+        /// <summary>Per-event handle motion that counts, in units: a brisk swipe reaches it.</summary>
+        public const float MaxDeltaMove = 32f;
+
+        /// <summary>Per-event motion times one event a frame: the ball leaves at the handle's own speed, and the
+        /// fastest swipe reaches the top of the field.</summary>
+        public const float Force = FrameRate;
+
+        /// <summary>The slingshot's reach, as long as the pad allows: the longer the reach, the finer the aim.</summary>
+        public const float ClampRadius = 220f;
+
+        /// <summary>The handle trails the finger by about a tenth of a second: smooth yet responsive.</summary>
+        public const float TimeMove = 0.1f;
+
+        /// <summary>A swipe's speed is the mean of its last four drag events, steady against a jittery last one.</summary>
+        public const int CountSmooth = 4;
+    }
+}

@@ -1,0 +1,15 @@
+namespace Swish.Game;
+
+/// <summary>The <see cref="BrekButton.nameObject"/> of every named button: the scene gives them, the screens
+/// listen for them on <see cref="BrekButton.onClick"/>.</summary>
+public static class ButtonNames
+{
+    public const string Play = "play";
+    public const string More = "more";
+    public const string Policy = "policy";
+    public const string BackPlay = "back_play";
+    public const string Settings = "settings";
+    public const string SettingsClose = "settings_close";
+    public const string Info = "info";
+    public const string InfoClose = "info_close";
+}
