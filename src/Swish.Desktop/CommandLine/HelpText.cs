@@ -35,7 +35,11 @@ public static class HelpText
                                  --effects, run the effects' largest bursts while drawing them
           --bench-render-raw N   the same draw list replayed straight to raylib, for comparison
 
+        Keys: Escape pauses a game and resumes it, and on the lose panel leads home (in the menu it closes
+        an open panel); M turns the sound off and on; F11 or Alt+Enter toggles fullscreen. A game also
+        pauses when the window loses focus.
+
         Options hold for this run only; the window remembers its own size and place.
-        Escape is the back key. Exit codes: 0 done, 1 failed, 2 bad command line, 3 no display.
+        Exit codes: 0 done, 1 failed, 2 bad command line, 3 no display.
         """;
 }

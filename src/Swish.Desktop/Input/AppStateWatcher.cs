@@ -1,10 +1,11 @@
 using Raylib_cs;
 using Swish.Engine;
+using Swish.Engine.Input;
 
 namespace Swish.Desktop.Input;
 
 /// <summary>Tells the game when the window loses or regains focus and when it is minimised or restored,
-/// as a phone tells an app that goes to the background.</summary>
+/// as a phone tells an app that goes to the background; losing focus also asks a game in progress to pause.</summary>
 internal sealed class AppStateWatcher
 {
     bool focused = true;
@@ -28,6 +29,8 @@ internal sealed class AppStateWatcher
             lostFocus = !focused;
             Log.Info(focused ? "Window focused." : "Window lost focus.");
             world.NotifyFocus(focused);
+            // Only the real window's focus asks a game to pause; an advertisement's own focus change does not.
+            if (lostFocus) world.Keys.Press(GameKey.Pause);
         }
         return lostFocus;
     }

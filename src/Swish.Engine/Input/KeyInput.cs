@@ -5,6 +5,12 @@ public enum GameKey
 {
     /// <summary>The platform's back key (Escape on the desktop).</summary>
     Back,
+
+    /// <summary>Sound on or off (M on the desktop).</summary>
+    Mute,
+
+    /// <summary>The platform asks a game in progress to pause: the desktop's window has lost focus.</summary>
+    Pause,
 }
 
 /// <summary>Key presses the host reports; a press is visible to the game for the one frame that follows.</summary>

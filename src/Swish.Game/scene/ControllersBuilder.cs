@@ -67,6 +67,7 @@ public static class ControllersBuilder
             goalEffect = new EffectSet(Color.White, Tuning.Feedback.GoalFlashIntensity, Tuning.Feedback.GoalFlashTime, Tuning.Feedback.GoalVibration),
         });
 
+        game.GameObject.AddComponent<GameKeys>();
         ui.Play.PauseButton.OnClick.Subscribe(_ => game.ShowPause(true)).AddTo(game);
         ui.Pause.Resume!.OnClick.Subscribe(_ => game.ShowPause(false)).AddTo(game);
         field.TapArea.OnPointerClickAsObservable().Subscribe(_ => game.TapScreen()).AddTo(game);

@@ -1,0 +1,93 @@
+using Swish.Engine.Input;
+using Swish.Game;
+using Swish.Tests.Game.Play;
+
+namespace Swish.Tests.Game.Keys;
+
+/// <summary>The desktop's keys in the real scene: back, mute and the platform's pause request.</summary>
+public class GameKeysTests
+{
+    static void Press(GameFixture game, GameKey key)
+    {
+        game.Host.World.Keys.Press(key);
+        game.Host.Step();
+    }
+
+    [Fact]
+    public void Back_pauses_a_game_and_resumes_it()
+    {
+        using var game = new GameFixture();
+        game.StartPlaying();
+
+        Press(game, GameKey.Back);
+        Assert.True(game.Game.pauseObj!.ActiveSelf);
+        Assert.Equal(0f, game.Host.Clock.TimeScale);
+
+        Press(game, GameKey.Back);
+        Assert.False(game.Game.pauseObj.ActiveSelf);
+        Assert.Equal(1f, game.Host.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void Back_on_the_lose_panel_goes_home_and_stores_the_best_score()
+    {
+        using var game = new GameFixture();
+        game.StartPlaying();
+        Assert.Equal(1, game.Bot.PlayLevel());
+        Assert.True(game.Bot.WaitUntilReady());
+        game.Host.Press(game.PadCentre);
+        Assert.True(game.Host.StepUntil(() => game.Game.lose!.GameObject.ActiveSelf, 30));
+        game.Host.Release(game.PadCentre);
+
+        Press(game, GameKey.Back);
+
+        Assert.False(game.Game.lose!.GameObject.ActiveSelf);
+        Assert.False(game.Game.pauseObj!.ActiveSelf);
+        Assert.False(game.Game.ballCanvasGroup!.GameObject.ActiveSelf);
+        Assert.Equal(1f, game.Host.Clock.TimeScale);
+        Assert.Equal(game.Game.bestScore, game.Host.Store.GetInt("bestscore"));
+        Assert.True(game.Game.bestScore > 0);
+    }
+
+    [Fact]
+    public void In_the_menu_back_and_the_pause_request_leave_the_game_alone()
+    {
+        using var game = new GameFixture();
+        game.Host.StepSeconds(1);
+
+        Press(game, GameKey.Back);
+        Press(game, GameKey.Pause);
+
+        Assert.False(game.Game.pauseObj!.ActiveSelf);
+        Assert.Equal(1f, game.Host.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void The_pause_request_pauses_a_running_game_and_never_resumes_a_paused_one()
+    {
+        using var game = new GameFixture();
+        game.StartPlaying();
+
+        Press(game, GameKey.Pause);
+        Assert.True(game.Game.pauseObj!.ActiveSelf);
+        Press(game, GameKey.Pause);
+
+        Assert.True(game.Game.pauseObj.ActiveSelf);
+        Assert.Equal(0f, game.Host.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void Mute_switches_the_stored_sound_preference_both_ways()
+    {
+        using var game = new GameFixture();
+        Assert.True(BrekPreferences.soundEnabled.Value);
+
+        Press(game, GameKey.Mute);
+        Assert.False(BrekPreferences.soundEnabled.Value);
+        Assert.Equal(0, game.Host.Store.GetInt("SoundEnabled", 1));
+
+        Press(game, GameKey.Mute);
+        Assert.True(BrekPreferences.soundEnabled.Value);
+        Assert.Equal(1, game.Host.Store.GetInt("SoundEnabled", 0));
+    }
+}
