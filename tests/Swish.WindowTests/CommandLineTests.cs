@@ -42,6 +42,21 @@ public class CommandLineTests
         Assert.DoesNotContain("Exception", outcome.Errors);
     }
 
+    [DisplayFact]
+    public void A_display_that_refuses_the_window_library_after_the_first_check_is_one_line_and_exit_3()
+    {
+        using var folder = new TempFolder();
+        using var display = new OneConnectionDisplay();
+
+        var outcome = DesktopProcess.RunOnDisplay(display.Display, display.Authority, "--data-dir", folder.Path,
+            "--screenshot", folder.File("shot.png"), "--after", "0.2");
+
+        Assert.Equal(ExitCodes.NoDisplay, outcome.ExitCode);
+        var line = Assert.Single(outcome.ErrorLines, line => line.Contains("[Error]") || line.Contains("[Warning]"));
+        Assert.Contains("The window could not be opened", line);
+        Assert.DoesNotContain("Exception", outcome.Errors);
+    }
+
     [DisplayTheory]
     [InlineData(null)]
     [InlineData("plain text, which raylib's font loader would crash on")]

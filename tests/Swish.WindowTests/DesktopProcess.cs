@@ -15,7 +15,18 @@ public static class DesktopProcess
     public static Outcome Run(params string[] args) => Run(null, args);
 
     /// <param name="withoutVariable">An environment variable the process must not see (DISPLAY, say).</param>
-    public static Outcome Run(string? withoutVariable, params string[] args)
+    public static Outcome Run(string? withoutVariable, params string[] args) =>
+        Start(environment => { if (withoutVariable != null) environment.Remove(withoutVariable); }, args);
+
+    /// <summary>Runs the game on another X display than the tests' own, with its authorisation file if it has one.</summary>
+    public static Outcome RunOnDisplay(string display, string? authority, params string[] args) =>
+        Start(environment =>
+        {
+            environment["DISPLAY"] = display;
+            if (authority != null) environment["XAUTHORITY"] = authority;
+        }, args);
+
+    static Outcome Start(Action<IDictionary<string, string?>> environment, string[] args)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -23,7 +34,7 @@ public static class DesktopProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        if (withoutVariable != null) start.Environment.Remove(withoutVariable);
+        environment(start.Environment);
         start.ArgumentList.Add(DesktopDll);
         foreach (var arg in args) start.ArgumentList.Add(arg);
         using var process = Process.Start(start)!;

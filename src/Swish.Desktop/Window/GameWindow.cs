@@ -29,7 +29,8 @@ internal sealed class GameWindow
         RaylibLogBridge.Install();
         // Opened hidden and small first: the monitors can only be asked once the window exists.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(WindowSize.MinimumSide, WindowSize.MinimumSide, Title);
+        RaylibLogBridge.DuringWindowStart(
+            () => Raylib.InitWindow(WindowSize.MinimumSide, WindowSize.MinimumSide, Title), RefusedAtStart);
         if (!Raylib.IsWindowReady())
         {
             Log.Error("The window could not be opened: raylib could not create it (see its warning above; OpenGL 3.3 is needed).");
@@ -46,6 +47,14 @@ internal sealed class GameWindow
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         if (placement.Fullscreen) window.ToggleFullscreen();
         return window;
+    }
+
+    // Called from inside raylib's window start, which would crash if it were let go on; nothing of the game
+    // has started yet, so ending the process here loses nothing.
+    static void RefusedAtStart(string raylibMessages)
+    {
+        Log.Error($"The window could not be opened: the display refused the window library ({raylibMessages}).");
+        Environment.Exit(ExitCodes.NoDisplay);
     }
 
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
