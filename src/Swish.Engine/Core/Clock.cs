@@ -10,7 +10,7 @@ public sealed class Clock
     /// <summary>Scaled seconds since start; stands still while the time scale is 0.</summary>
     public double Time { get; private set; }
 
-    /// <summary>Real seconds since start, independent of the time scale.</summary>
+    /// <summary>Real seconds since start, independent of the time scale and never cut short by a stall.</summary>
     public double RealTime { get; private set; }
 
     /// <summary>Scaled duration of this frame, or the fixed step inside a fixed update.</summary>
@@ -19,13 +19,14 @@ public sealed class Clock
     /// <summary>Scaled duration of this frame, also inside a fixed update.</summary>
     public float FrameDeltaTime { get; private set; }
 
-    /// <summary>Real duration of this frame.</summary>
+    /// <summary>Real duration of this frame, however long it took.</summary>
     public float UnscaledDeltaTime { get; private set; }
 
     /// <summary>Frames begun since start; the first frame is 1.</summary>
     public long FrameCount { get; private set; }
 
-    /// <summary>The longest real frame time the game accepts; a stall beyond it is cut short.</summary>
+    /// <summary>The longest frame that scaled game time (and so physics) accepts; a stall beyond it is cut short
+    /// there, while real time keeps the whole of it.</summary>
     public float MaximumDeltaTime { get; set; } = 1f / 3f;
 
     /// <summary>Frames per second the host should aim for; -1 for the host's own choice.</summary>
@@ -51,10 +52,9 @@ public sealed class Clock
     internal void BeginFrame(float realDelta)
     {
         if (!float.IsFinite(realDelta) || realDelta < 0f) realDelta = 0f;
-        realDelta = Math.Min(realDelta, MaximumDeltaTime);
         FrameCount++;
         UnscaledDeltaTime = realDelta;
-        FrameDeltaTime = realDelta * timeScale;
+        FrameDeltaTime = Math.Min(realDelta, MaximumDeltaTime) * timeScale;
         RealTime += realDelta;
         Time += FrameDeltaTime;
     }
