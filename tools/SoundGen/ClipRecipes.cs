@@ -16,6 +16,7 @@ public static class ClipRecipes
         new("bounce_0", "bounce_0.wav", -1.5, FloorBounce),
         new("bounce_1", "bounce_1.wav", -1.5, WallKnock),
         new("bounce_2", "bounce_2.wav", -1.5, RimRing),
+        new("tick", "tick.wav", -4.0, Tick),
     ];
 
     private static double[] Click()
@@ -95,6 +96,17 @@ public static class ClipRecipes
             + Partial(t, fundamental * 5.40, 0.3, 0.045)
             + Partial(t, fundamental * 8.93, 0.15, 0.025)
             + 0.5 * strike.Process(noise.Next()) * Envelope.AttackDecay(t, 0.0002, 0.003));
+    }
+
+    // A dry wooden tick with a high edge: urgent without being shrill, and short enough for once a second.
+    private static double[] Tick()
+    {
+        var body = new SineOscillator();
+        var edge = Biquad.BandPass(3800, 2.0);
+        var noise = new NoiseSource(51);
+        return Render(0.06, t =>
+            body.Next(Envelope.Glide(t, 1500, 1150, 0.01)) * Envelope.AttackDecay(t, 0.0004, 0.01)
+            + 0.8 * edge.Process(noise.Next()) * Envelope.AttackDecay(t, 0.0002, 0.003));
     }
 
     private static double[] Swoosh(double toneFrom, double toneTo, double bandFrom, double bandTo, double peakAt, uint seed)

@@ -26,10 +26,16 @@ public sealed class TimerGame : Behaviour
     public bool isNoTimer;
 
     RectTransform? fullBar;
+    bool untimedRun;
+
+    /// <summary>True on a level whose countdown does not run: the switch is set, or it has ended a run since
+    /// the countdown was last set.</summary>
+    public bool IsUntimed => isNoTimer || untimedRun;
 
     public void SetTimer(float time)
     {
         timerBegin = time;
+        untimedRun = false;
         timer.Value = time;
         StopRoutine(timerRoutineName);
     }
@@ -56,6 +62,7 @@ public sealed class TimerGame : Behaviour
             if (isNoTimer)
             {
                 isNoTimer = false;
+                untimedRun = true;
                 yield break;
             }
             timer.Value -= Clock.FrameDeltaTime;

@@ -52,14 +52,38 @@ public static class PlayScreenBuilder
         fill.SizeDelta = new Vector2(Layout.Hud.BoardTrackSize.X, 0f);
         fill.AnchoredPosition = Vector2.Zero;
         Accent(Panel(fill, Theme.AccentPlaceholder, barRadius));
+        var warningFill = Panel(Layer(fill, "Warning fill"), Theme.Warning, barRadius);
 
-        return board.GameObject.AddComponent(new TimerGame
+        var caption = Label(AtLocal(board, "Caption", Vector2.Zero, Layout.Hud.BoardSize - new Vector2(32f, 10f)), "",
+            Layout.Hud.BoardCaptionFontSize, Theme.Text);
+        caption.BestFit = true;
+        caption.MaxSize = Layout.Hud.BoardCaptionFontSize;
+        caption.MinSize = Layout.Hud.BoardCaptionFontSize / 2;
+        var hint = Label(Centred(screen, "Countdown hint", Layout.Hud.BoardHintCenter, Layout.Hud.BoardHintSize), "",
+            Layout.Hud.BoardHintFontSize, Theme.Text);
+        hint.BestFit = true;
+        hint.MaxSize = Layout.Hud.BoardHintFontSize;
+        hint.MinSize = Layout.Hud.BoardHintFontSize / 2;
+
+        var timer = board.GameObject.AddComponent(new TimerGame
         {
             timer = { Value = Tuning.Level.TimerStart },
             timerTabloTrans = board,
             fillRect = fill,
             textTimer = number,
         });
+        board.GameObject.AddComponent(new TimerBoardLook
+        {
+            timerGame = timer,
+            number = number,
+            bar = track.GameObject,
+            warningFill = warningFill.GameObject,
+            caption = caption,
+            hint = hint,
+            numberColor = Theme.Text,
+            warningColor = Theme.Warning,
+        });
+        return timer;
     }
 
     // Their layer fills the screen, so its origin is the centre like the ring's layer: the controller places

@@ -36,6 +36,9 @@ public static class Theme
     public static readonly Color Text = Color.FromHex("eef2ff");
     public static readonly Color Muted = Color.FromHex("8e9bc4");
     public static readonly Color Bonus = Color.FromHex("ffe79a");
+    /// <summary>The countdown's last seconds: a hot coral that reads against the navy field and any accent.</summary>
+    public static readonly Color Warning = Color.FromHex("ff5b4a");
+
     public static readonly Color Surface = Color.FromHex("17213f");
     public static readonly Color Raised = Color.FromHex("26335c");
     public static readonly Color Track = Color.FromHex("070c1c").WithAlpha(0.75f);

@@ -17,6 +17,15 @@ public static partial class Layout
         public static readonly Vector2 BoardNumberSize = new(90f, 60f);
         public static readonly Vector2 BoardTrackSize = new(200f, 16f);
 
+        /// <summary>"Time's up!" and "No clock yet" in place of the number and the bar.</summary>
+        public const int BoardCaptionFontSize = 40;
+
+        /// <summary>The board's one-line hint sits just under it, clear of the ring's zone.</summary>
+        public static readonly Vector2 BoardHintCenter = new(540f, 1598f);
+
+        public static readonly Vector2 BoardHintSize = new(1000f, 48f);
+        public const int BoardHintFontSize = 34;
+
         public static readonly Vector2 PauseButtonCenter = new(990f, 1830f);
         public const float RoundButtonSize = 104f;
         public const float IconSize = 52f;

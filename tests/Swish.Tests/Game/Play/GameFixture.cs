@@ -18,13 +18,13 @@ sealed class GameFixture : IDisposable
     public readonly List<int> Messages = new();
 
     public GameFixture(int mode = 1, bool firstLaunch = false, bool endless = false, bool randomSize = true,
-        float size = 1f, bool online = true, int seed = 7, string? dataFolder = null)
+        float size = 1f, bool online = true, int seed = 7, string? dataFolder = null, string language = "en")
     {
         // No probe leaves the machine: an address that is no http address counts as offline at once, and the
         // test then says whether the device is online.
         BrekInternet.probeUrl = "offline";
         Rng.Seed(seed);
-        Host = new HeadlessHost(dataFolder, framesPerSecond: Tuning.FrameRate);
+        Host = new HeadlessHost(dataFolder, framesPerSecond: Tuning.FrameRate, systemLanguage: language);
         Host.Store.SetInt("ModeControl", mode);
         if (!firstLaunch) Host.Store.SetInt("first_launch", 1);
         Host.Store.SetInt("EndlessMode", endless ? 1 : 0);
