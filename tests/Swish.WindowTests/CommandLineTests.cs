@@ -20,6 +20,7 @@ public class CommandLineTests
 
     [Theory]
     [InlineData("--help", "usage: Swish.Desktop")]
+    [InlineData("-h", "usage: Swish.Desktop")]
     [InlineData("--version", "Swish ")]
     public void Help_and_version_print_and_exit_0_without_opening_a_window(string flag, string printed)
     {

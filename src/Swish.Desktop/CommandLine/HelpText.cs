@@ -16,9 +16,9 @@ public static class HelpText
 
         usage: Swish.Desktop [options]
 
-          --help                 print this help and exit
+          -h, --help             print this help and exit
           --version              print the version and exit
-          --size WxH             open the window at this inner size, e.g. 540x960
+          --size WxH             open the window at this inner size, e.g. 540x960 (shrunk to fit the screen)
           --fullscreen           start in borderless fullscreen (F11 or Alt+Enter toggles it)
           --windowed             start in a window
           --lang ru|en           texts in Russian or English instead of the system's language

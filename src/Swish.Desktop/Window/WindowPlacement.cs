@@ -17,14 +17,29 @@ public static class WindowPlacement
         bool fullscreen = options.Fullscreen ?? saved?.Fullscreen ?? false;
 
         if (options.Size is { } size)
-            return Centred(size.Width, size.Height, main, fullscreen);
+        {
+            var (width, height) = FitOnScreen(size, main);
+            return Centred(width, height, main, fullscreen);
+        }
         if (saved != null && saved.Width <= main.Width && saved.Height <= main.Height)
         {
             bool placeVisible = saved.X is int x && saved.Y is int y && monitors.Any(m => m.IsUsable && ShowsTitleBar(m, x, y, saved.Width));
             return placeVisible ? saved with { Fullscreen = fullscreen } : Centred(saved.Width, saved.Height, main, fullscreen);
         }
-        var (width, height) = DefaultSize(main);
-        return Centred(width, height, main, fullscreen);
+        var (defaultWidth, defaultHeight) = DefaultSize(main);
+        return Centred(defaultWidth, defaultHeight, main, fullscreen);
+    }
+
+    // A size asked for that the monitor cannot show is shrunk to fit it, keeping its shape.
+    static (int Width, int Height) FitOnScreen(WindowSize size, MonitorArea monitor)
+    {
+        if (size.Width <= monitor.Width && size.Height <= monitor.Height) return (size.Width, size.Height);
+        float scale = Math.Min(monitor.Width / (float)size.Width, monitor.Height / (float)size.Height);
+        int width = Math.Max(WindowSize.MinimumSide, (int)(size.Width * scale));
+        int height = Math.Max(WindowSize.MinimumSide, (int)(size.Height * scale));
+        Engine.Log.Info($"The window size {size.Width}x{size.Height} asked for is larger than the screen ({monitor.Width}x{monitor.Height}); "
+            + $"the window opens at {width}x{height}.");
+        return (width, height);
     }
 
     /// <summary>The largest 9:16 size that takes at most the usual share of the monitor.</summary>

@@ -77,7 +77,7 @@ public class CommandLineParserTests
     [Theory]
     [InlineData("unknown option '--frobnicate'", "--frobnicate")]
     [InlineData("unexpected argument 'gallery'", "gallery")]
-    [InlineData("unexpected argument '-h'", "-h")]
+    [InlineData("unexpected argument '-x'", "-x")]
     [InlineData("--size needs a value", "--size")]
     [InlineData("--size needs a value", "--size", "--gallery")]
     [InlineData("--size '540' is not WIDTHxHEIGHT", "--size", "540")]
@@ -114,6 +114,8 @@ public class CommandLineParserTests
     public void Help_and_version_are_options_like_the_others()
     {
         Assert.True(Parse("--help").ShowHelp);
+        Assert.True(Parse("-h").ShowHelp);
+        Assert.Contains("more than once", Fail("-h", "--help"));
         Assert.True(Parse("--version").ShowVersion);
         Assert.Contains("--frobnicate", Fail("--help", "--frobnicate"));
     }

@@ -67,4 +67,17 @@ public class WindowPlacementTests
         Assert.Equal(new WindowSettings(540, 960, 690, 60, false), placed);
         Assert.True(WindowPlacement.Choose(null, new DesktopOptions { Fullscreen = true }, [fullHd]).Fullscreen);
     }
+
+    [Theory]
+    [InlineData(2000, 3000, 720, 1080)]
+    [InlineData(4000, 1000, 1920, 480)]
+    [InlineData(1920, 1080, 1920, 1080)]
+    public void A_size_from_the_command_line_larger_than_the_screen_is_shrunk_onto_it_keeping_its_shape(int width, int height, int fitWidth, int fitHeight)
+    {
+        var placed = WindowPlacement.Choose(null, new DesktopOptions { Size = new WindowSize(width, height) }, [fullHd]);
+
+        Assert.Equal((fitWidth, fitHeight), (placed.Width, placed.Height));
+        Assert.InRange(placed.X!.Value, 0, 1920 - fitWidth);
+        Assert.InRange(placed.Y!.Value, 0, 1080 - fitHeight);
+    }
 }
