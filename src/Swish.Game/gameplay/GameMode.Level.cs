@@ -48,7 +48,7 @@ public sealed partial class GameMode
 
     public void SetLevel()
     {
-        float scale = Rng.Range(0.6f, 1.2f);
+        float scale = Rng.Range(Tuning.Level.SizeMin, Tuning.Level.SizeMax);
         if (isFirstLaunch)
         {
             warningText?.TweenAlpha(1f, 0.3f).SetId(warningTweenId);
@@ -57,7 +57,8 @@ public sealed partial class GameMode
         else if (warningText != null && warningText.Color.A != 0f)
             warningText.TweenAlpha(0f, 0.3f).SetId(warningTweenId);
         bool endless = BrekPreferences.endlessModeEnabled.Value;
-        if (!BrekPreferences.randomSizeEnabled.Value && endless) scale = BrekPreferences.sizeMain.Value;
+        if (!BrekPreferences.randomSizeEnabled.Value && endless)
+            scale = Math.Clamp(BrekPreferences.sizeMain.Value, Tuning.Level.SizeMin, Tuning.Level.SizeMax);
         SetSizeGameElements(scale);
         disGame.Clear();
         if (!endless)

@@ -36,8 +36,8 @@ internal sealed class StoredPreferences : IDisposable
         AttachBool(endlessModeEnabled, PrefKeys.EndlessMode, false);
         AttachBool(randomSizeEnabled, PrefKeys.RandomSize, true);
         AttachBool(particleEnabled, PrefKeys.Particle, true);
-        AttachFloat(speedMain, PrefKeys.SpeedMain);
-        AttachFloat(sizeMain, PrefKeys.SizeMain);
+        AttachFloat(speedMain, PrefKeys.SpeedMain, float.MinValue, float.MaxValue);
+        AttachFloat(sizeMain, PrefKeys.SizeMain, Tuning.Level.SizeMin, Tuning.Level.SizeMax);
         AttachControlMode();
     }
 
@@ -55,11 +55,12 @@ internal sealed class StoredPreferences : IDisposable
         });
     }
 
-    // A size or speed that is not a number would break the play field, so such a value counts as absent.
-    void AttachFloat(ReactiveProperty<float> property, string key)
+    // A size or speed that is not a number would break the play field, so such a value counts as absent; one
+    // out of its range (the size the options offer; a hand-edited file) is taken as the nearest end, and stored so.
+    void AttachFloat(ReactiveProperty<float> property, string key, float min, float max)
     {
         var stored = store.GetFloat(key, 1f);
-        property.OnNext(float.IsFinite(stored) ? stored : 1f);
+        property.OnNext(float.IsFinite(stored) ? Math.Clamp(stored, min, max) : 1f);
         property.Subscribe(value => store.SetFloat(key, value));
     }
 

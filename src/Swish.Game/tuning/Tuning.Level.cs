@@ -26,6 +26,12 @@ public static partial class Tuning
         /// <summary>Control mode 0 rests the ball this far below the pad's centre.</summary>
         public const float Mode0BallDrop = 50f;
 
+        /// <summary>The sizes of the ring and the ball, drawn at random or chosen in the options: smaller and the ball
+        /// slips through the floor's contacts, larger and the pair no longer fits the field.</summary>
+        public const float SizeMin = 0.6f;
+
+        public const float SizeMax = 1.2f;
+
         /// <summary>The board's value before the first level sets it.</summary>
         public const float TimerStart = 10f;
     }

@@ -110,6 +110,21 @@ public class BrekPreferencesTests : IDisposable
         Assert.Equal(1f, store[key]);
     }
 
+    [Theory]
+    [InlineData(0f, 0.6f)]
+    [InlineData(1e-6f, 0.6f)]
+    [InlineData(-5f, 0.6f)]
+    [InlineData(1e6f, 1.2f)]
+    [InlineData(0.9f, 0.9f)]
+    public void A_stored_size_outside_the_options_range_comes_back_as_its_nearest_end(float stored, float loaded)
+    {
+        store.Preset("SizeMain", stored);
+        StartWorld();
+
+        Assert.Equal(loaded, BrekPreferences.sizeMain.Value);
+        Assert.Equal(loaded, store["SizeMain"]);
+    }
+
     [Fact]
     public void Assigning_the_value_a_member_holds_writes_nothing_and_notifies_nobody()
     {

@@ -149,6 +149,21 @@ public class GameFlowTests
     }
 
     [Theory]
+    [InlineData(0f, 0.6f)]
+    [InlineData(-5f, 0.6f)]
+    [InlineData(1e6f, 1.2f)]
+    public void A_stored_size_out_of_range_plays_at_the_nearest_size_the_options_offer(float stored, float played)
+    {
+        using var game = new GameFixture(endless: true, randomSize: false, size: stored);
+        game.StartPlaying();
+
+        Assert.Equal(played, game.Game.ball!.Transform.LocalScale.X, 2);
+        Assert.Equal(1, game.Bot.PlayLevel());
+        Assert.True(game.Host.StepUntil(() => game.Messages.Contains(BrekShareData.MSG_BOUNCE_FLOOR), 3));
+        Assert.InRange(game.Game.ball.Transform.Position.Y, Layout.Field.FloorTop, Layout.Screen.Y);
+    }
+
+    [Theory]
     [InlineData(true, 10f)]
     [InlineData(false, 5f)]
     public void The_countdown_is_the_base_time_over_the_size_and_halves_offline(bool online, float atSizeOne)
