@@ -32,9 +32,7 @@ sealed class GameFixture : IDisposable
         Host.Store.SetFloat("SizeMain", size);
         GameScene.Build(Host.World, new GameSceneOptions { IsTestMode = true });
         Host.Step();
-        var internet = BrekInternet.Inst!;
-        internet.timeCheck = 1e6f;
-        internet.isConnected.Value = online;
+        HeldConnectivity.Hold(online);
         Bot = new ShotBot(Host);
         Player = new GamePlayer(Host);
         BrekExt.Broker.Subscribe(m => Messages.Add(m.id)).AddTo(Game);
