@@ -22,24 +22,15 @@ static class PlayBenchmark
         int mode = options.Int("--mode", 1);
         int levels = options.Int("--levels", 200);
         int seed = options.Int("--seed", 1);
-        if (mode is not (0 or 1))
+        int online = options.Int("--online", 1);
+        if (mode is not (0 or 1) || online is not (0 or 1))
         {
-            Console.Error.WriteLine("--mode must be 0 or 1");
+            Console.Error.WriteLine("--mode and --online must be 0 or 1");
             return 2;
         }
 
-        int errors = 0;
-        Log.Sink = (level, _) => { if (level == LogLevel.Error) errors++; };
-        Rng.Seed(seed);
-        using var host = new HeadlessHost(framesPerSecond: Tuning.FrameRate);
-        host.Store.SetInt("ModeControl", mode);
-        host.Store.SetInt("first_launch", 1);
-        // The countdown of a device that is online: no probe leaves the machine during the benchmark.
-        BrekInternet.probeUrl = "offline";
-        GameScene.Build(host.World, new GameSceneOptions());
-        host.Step();
-        BrekInternet.Inst!.timeCheck = float.MaxValue;
-        BrekInternet.Inst.isConnected.Value = true;
+        using var run = new BenchGame(mode, seed, online == 1);
+        var host = run.Host;
         using var bot = new ShotBot(host);
         var game = new GamePlayer(host);
         game.PressPlay();
@@ -99,15 +90,14 @@ static class PlayBenchmark
 
         var figures = stats.Figures();
         figures["mode"] = mode;
+        figures["online"] = online == 1;
         figures["levels"] = played;
         figures["levels_without_goal"] = lost;
         figures["alloc_bytes_per_level"] = played == 0 ? 0 : Math.Round(stats.AllocatedBytes / (double)played, 1);
         figures["throws"] = bot.Throws - throwsBefore;
         figures["goals"] = bot.Goals - goalsBefore;
         figures["first_throw_goals"] = firstThrowGoals;
-        figures["errors"] = errors + host.World.ExceptionCount;
-        figures["warm_up_levels"] = warmUpLevels;
-        figures["warm_up_s"] = warmUpSeconds;
+        figures["errors"] = run.Errors;
         FrameStats.Print(figures);
         sampler?.Print();
         return 0;

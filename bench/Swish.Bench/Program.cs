@@ -4,11 +4,13 @@ return args.FirstOrDefault() switch
 {
     "frame" => FrameBenchmark.Run(args.Skip(1).ToArray()),
     "play" => PlayBenchmark.Run(args.Skip(1).ToArray()),
+    "forgive" => ForgiveBenchmark.Run(args.Skip(1).ToArray()),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Swish.Bench frame [--frames N] [--objects N]\n       Swish.Bench play [--mode 0|1] [--levels N] [--seed S]");
+    Console.Error.WriteLine("usage: Swish.Bench frame [--frames N] [--objects N]\n       Swish.Bench play [--mode 0|1] [--levels N] [--seed S] [--online 1|0]\n"
+        + "       Swish.Bench forgive [--mode 0|1] [--levels N] [--seed S] [--throws N]");
     return 2;
 }

@@ -98,7 +98,9 @@ public sealed class ShotBot : IDisposable
 
     FieldGeometry Field => FieldGeometry.Read(Game, host.World);
 
-    bool Sling()
+    /// <summary>The slingshot pull (the handle's offset from the pad's centre) that drops the ball into the
+    /// ring, or a plain lob at it when no clean shot exists.</summary>
+    public Vector2 PlanPull()
     {
         var g = Game;
         var drager = g.drager!;
@@ -114,6 +116,27 @@ public sealed class ShotBot : IDisposable
             var plan = ShotPlan.Solve(start, field, v => v.Length() <= vmax) ?? Clamp(ShotPlan.Fallback(start, field), vmax);
             offset = -plan / (g.force * 1.2f) * (radius / g.maxDeltaMove);
         }
+        return offset;
+    }
+
+    /// <summary>The swipe's launch velocity from <paramref name="start"/>: a clean shot into the ring that the
+    /// pad's per-axis limit allows, or a plain lob at it.</summary>
+    public Vector2 PlanSwipe(Vector2 start) => PlanSwipe(start, Field);
+
+    Vector2 PlanSwipe(Vector2 start, in FieldGeometry field)
+    {
+        var g = Game;
+        float box = g.maxDeltaMove * g.force * 0.95f;
+        return ShotPlan.Solve(start, field, v => MathF.Abs(v.X) <= box && MathF.Abs(v.Y) <= box)
+            ?? ClampBox(ShotPlan.Fallback(start, field), box);
+    }
+
+    bool Sling()
+    {
+        var g = Game;
+        var drager = g.drager!;
+        var pad = drager.Transform;
+        var offset = PlanPull();
         var press = Flat(pad.Position);
         Press(press);
         host.Step();
@@ -146,8 +169,6 @@ public sealed class ShotBot : IDisposable
         var g = Game;
         var drager = g.drager!;
         var field = Field;
-        float box = g.maxDeltaMove * g.force * 0.95f;
-        bool Fits(Vector2 v) => MathF.Abs(v.X) <= box && MathF.Abs(v.Y) <= box;
         var padRect = drager.image?.RectTransform;
         float reach = padRect == null ? 200f : MathF.Min(padRect.Size.X, padRect.Size.Y) * 0.45f;
         var centre = Flat(drager.Transform.Position);
@@ -156,12 +177,12 @@ public sealed class ShotBot : IDisposable
         var held = Flat(handle.Position);
         var press = Vector2.Distance(held, centre) < reach ? held : centre + Direction(held - centre) * reach;
         var carry = held - press;
-        var first = ShotPlan.Solve(held, field, Fits) ?? Clamp(ShotPlan.Fallback(held, field), box);
+        var first = PlanSwipe(held, field);
         var dir = Direction(first);
         var back = centre - dir * reach;
         // Plan again from about where the swipe lets go: a few events past the back of the pad.
         float perEvent = MathF.Min(first.Length() / g.force, g.maxDeltaMove);
-        var plan = ShotPlan.Solve(back + carry + dir * (perEvent * (drager.countSmooth + 2)), field, Fits) ?? first;
+        var plan = PlanSwipe(back + carry + dir * (perEvent * (drager.countSmooth + 2)), field);
         dir = Direction(plan);
         back = centre - dir * reach;
         perEvent = MathF.Min(plan.Length() / g.force, g.maxDeltaMove);
@@ -224,6 +245,9 @@ public sealed class ShotBot : IDisposable
     void Release(Vector2 point) { Touched?.Invoke(); host.Release(point); }
 
     static Vector2 Clamp(Vector2 v, float length) => v.Length() <= length ? v : Direction(v) * length;
+
+    // Scaled down as a whole, so the direction is kept.
+    static Vector2 ClampBox(Vector2 v, float half) => v * MathF.Min(1f, half / MathF.Max(MathF.Abs(v.X), MathF.Abs(v.Y)));
 
     static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 

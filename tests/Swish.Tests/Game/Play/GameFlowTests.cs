@@ -187,7 +187,7 @@ public class GameFlowTests
     {
         using var game = new GameFixture(mode: mode, seed: 11);
         game.StartPlaying();
-        for (int level = 0; level < 5; level++) Assert.True(game.Bot.PlayLevel() > 0, $"level {level}");
+        for (int level = 0; level < 5; level++) Assert.True(game.Bot.PlayLevel() > 0, $"level {level}: {game.Bot.LastFailure}");
         Assert.True(game.Game.score.Value >= 5);
         Assert.Equal(0, game.Host.World.ExceptionCount);
     }

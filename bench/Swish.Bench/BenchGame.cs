@@ -1,0 +1,38 @@
+using Swish.Engine;
+using Swish.Engine.Hosting;
+using Swish.Game;
+using Swish.TestSupport;
+
+namespace Swish.Bench;
+
+/// <summary>The real game scene on a headless host at the game's frame rate, for a benchmark: seeded, in the
+/// chosen control mode, past the first launch, and with the device's connection held as the run asks (no probe
+/// leaves the machine). Counts the errors logged and the exceptions the world caught.</summary>
+sealed class BenchGame : IDisposable
+{
+    public readonly HeadlessHost Host;
+    int loggedErrors;
+
+    public BenchGame(int mode, int seed, bool online, bool endless = false)
+    {
+        Log.Sink = (level, _) => { if (level == LogLevel.Error) loggedErrors++; };
+        Rng.Seed(seed);
+        Host = new HeadlessHost(framesPerSecond: Tuning.FrameRate);
+        Host.Store.SetInt(PrefKeys.ModeControl, mode);
+        Host.Store.SetInt(PrefKeys.FirstLaunch, 1);
+        if (endless)
+        {
+            Host.Store.SetInt(PrefKeys.EndlessMode, 1);
+            Host.Store.SetInt(PrefKeys.RandomSize, 1);
+        }
+        // An address that is no http address is refused at once; the run then says whether it is online.
+        BrekInternet.probeUrl = "offline";
+        GameScene.Build(Host.World, new GameSceneOptions());
+        Host.Step();
+        HeldConnectivity.Hold(online);
+    }
+
+    public int Errors => loggedErrors + Host.World.ExceptionCount;
+
+    public void Dispose() => Host.Dispose();
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using System.Text.Json;
+using Swish.Engine;
+using Swish.Engine.Hosting;
+using Swish.Game;
+using Swish.TestSupport;
+
+namespace Swish.Bench;
+
+/// <summary>How forgiving the field is to a human hand: level after level as the game lays them out, first
+/// throws from rest around the centre of each level's scoring band, with seeded errors of the kinds a hand
+/// makes. Prints one JSON line: the share of throws that score for each kind of error, and over the levels the
+/// median and the 10th percentile of the largest length and angle errors that still score.</summary>
+static class ForgiveBenchmark
+{
+    /// <summary>A shot with the ring less than this far to the side of the pad is a steep one.</summary>
+    const float SteepSideways = 200f;
+
+    public static int Run(string[] args)
+    {
+        var options = new BenchArgs(args);
+        int mode = options.Int("--mode", 1);
+        int levels = options.Int("--levels", 100);
+        int seed = options.Int("--seed", 1);
+        int throwsPerError = options.Int("--throws", 12);
+        if (mode is not (0 or 1) || levels < 1 || throwsPerError < 1)
+        {
+            Console.Error.WriteLine("--mode must be 0 or 1; --levels and --throws at least 1");
+            return 2;
+        }
+
+        // Endless mode with random sizes: levels are laid out as in a timed game, but no countdown can end the
+        // game while a level takes its many throws.
+        using var run = new BenchGame(mode, seed, online: true, endless: true);
+        var host = run.Host;
+        using var bot = new ShotBot(host);
+        using var thrower = new TrialThrower(host);
+        var probe = new LevelProbe(thrower, new Random(seed), throwsPerError);
+        if (!new GamePlayer(host).PressPlay())
+        {
+            Console.Error.WriteLine("could not start a game");
+            return 1;
+        }
+
+        var results = new List<LevelForgiveness>(levels);
+        var game = GameMode.Inst!;
+        for (int level = 0; level < levels; level++)
+        {
+            if (!WaitForLayout(host, bot, game))
+            {
+                Console.Error.WriteLine($"level {level + 1} was not laid out");
+                break;
+            }
+            var pad = Flat(game.drager!.Transform.Position);
+            bool steep = MathF.Abs(game.ring!.Transform.Position.X - pad.X) < SteepSideways;
+            thrower.Planned = mode == 1 ? bot.PlanPull() : bot.PlanSwipe(pad) / game.force;
+            results.Add(probe.Measure(steep));
+            game.SetLevel();
+        }
+
+        Print(mode, seed, results, thrower.Throws, run.Errors);
+        return 0;
+    }
+
+    static bool WaitForLayout(HeadlessHost host, ShotBot bot, GameMode game) =>
+        bot.WaitUntilReady() && host.StepUntil(() => !host.World.Tweens.IsTweeningTarget(game.ring!.Transform), 2);
+
+    static void Print(int mode, int seed, List<LevelForgiveness> results, long throws, int errors)
+    {
+        var figures = new Dictionary<string, object> { ["mode"] = mode, ["seed"] = seed, ["levels"] = results.Count };
+        for (int e = 0; e < HandError.All.Length; e++)
+            figures["share_" + HandError.All[e].Name] = Share(results, e);
+        figures["length_window_pct_median"] = Round(100f * Percentile(results.Select(r => r.LengthWindow), 0.5));
+        figures["length_window_pct_p10"] = Round(100f * Percentile(results.Select(r => r.LengthWindow), 0.1));
+        figures["angle_window_deg_median"] = Round(Percentile(results.Select(r => r.AngleWindow), 0.5));
+        figures["angle_window_deg_p10"] = Round(Percentile(results.Select(r => r.AngleWindow), 0.1));
+        var steep = results.Where(r => r.IsSteep).ToList();
+        figures["steep_levels"] = steep.Count;
+        figures["steep_share_normal_4pct_2deg"] = Share(steep, Array.FindIndex(HandError.All, h => h.Name == "normal_4pct_2deg"));
+        figures["steep_length_window_pct_median"] = Round(100f * Percentile(steep.Select(r => r.LengthWindow), 0.5));
+        figures["levels_without_band"] = results.Count(r => !r.HasBand);
+        figures["throws"] = throws;
+        figures["errors"] = errors;
+        Console.WriteLine(JsonSerializer.Serialize(figures));
+    }
+
+    static double Share(List<LevelForgiveness> results, int error)
+    {
+        long scored = results.Sum(r => (long)r.Scored[error]), thrown = results.Sum(r => (long)r.Thrown[error]);
+        return thrown == 0 ? 0 : Math.Round(scored / (double)thrown, 3);
+    }
+
+    static float Percentile(IEnumerable<float> values, double p)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted.Length == 0 ? 0f : sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
+    }
+
+    static double Round(float v) => Math.Round(v, 2);
+
+    static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+}

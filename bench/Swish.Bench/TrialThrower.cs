@@ -1,0 +1,79 @@
+using System.Numerics;
+using R3;
+using Swish.Engine.Hosting;
+using Swish.Game;
+
+namespace Swish.Bench;
+
+/// <summary>Throws first throws from rest in the level the game has laid out, again and again, each through
+/// the game's own shot: in mode 1 the handle is put at the pull's end and the slingshot lets go; in mode 0 the
+/// pad's smoothing window holds the swipe's motion and the swipe lets go as the ball passes the pad's middle
+/// (a frame's motion earlier or later for a late or early release). A throw scores when a goal comes before
+/// the ball reaches the floor; the level stays where it is.</summary>
+sealed class TrialThrower : IDisposable
+{
+    const double MaxFlightSeconds = 4;
+
+    readonly HeadlessHost host;
+    readonly IDisposable subscription;
+    int goals, floorBounces;
+
+    public TrialThrower(HeadlessHost host)
+    {
+        this.host = host;
+        subscription = BrekExt.Broker.Subscribe(m =>
+        {
+            if (m.id == BrekShareData.MSG_GOAL) goals++;
+            if (m.id == BrekShareData.MSG_BOUNCE_FLOOR) floorBounces++;
+        });
+    }
+
+    public long Throws { get; private set; }
+
+    /// <summary>The level's planned pull (mode 1, the handle's offset) or per-event swipe motion (mode 0).</summary>
+    public Vector2 Planned { get; set; }
+
+    static GameMode Game => GameMode.Inst ?? throw new InvalidOperationException("No game controller in the scene.");
+
+    public bool Scores(HandThrow hand)
+    {
+        var g = Game;
+        var ball = g.ball!;
+        var ring = g.ring!;
+        var drager = g.drager!;
+        var handle = drager.dragTrans ?? drager.Transform;
+        var motion = hand.Apply(Planned);
+
+        ring.Switch(ring.triggers[0]);
+        ball.isStatic.Value = true;
+        if (g.modeControl == 1)
+        {
+            // The handle never leaves the pad's circle.
+            var pull = motion + hand.Slip;
+            if (pull.Length() > drager.clampRadius) pull *= drager.clampRadius / pull.Length();
+            handle.LocalPosition = new Vector3(pull, 0f);
+            ball.rigidBall!.Position = Flat(handle.Position);
+            ball.isStatic.Value = false;
+            g.ShotMode1();
+        }
+        else
+        {
+            ball.rigidBall!.Position = Flat(drager.Transform.Position) + motion * hand.ReleaseFrames;
+            ball.isStatic.Value = false;
+            for (int i = 0; i < drager.dragPosList.Count; i++) drager.dragPosList[i] = new Vector3(motion, 0f);
+            g.Shot();
+        }
+        Throws++;
+
+        int goalsBefore = goals, floorBefore = floorBounces;
+        host.StepUntil(() => goals > goalsBefore || floorBounces > floorBefore, MaxFlightSeconds);
+        bool scored = goals > goalsBefore;
+        // The game would lay out the next level a second after the goal; this level has more throws to take.
+        if (scored) g.CancelInvoke(nameof(GameMode.SetLevel));
+        return scored;
+    }
+
+    static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+
+    public void Dispose() => subscription.Dispose();
+}
