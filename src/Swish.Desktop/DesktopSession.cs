@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Swish.Desktop.Ads;
 using Swish.Desktop.Audio;
 using Swish.Desktop.CommandLine;
 using Swish.Desktop.Device;
@@ -17,8 +18,9 @@ namespace Swish.Desktop;
 /// audio, the fonts and the renderer. It is made once the window is open and torn down in reverse.</summary>
 internal sealed class DesktopSession : IDisposable
 {
-    DesktopSession(GameWindow window, World world, VibrationShake shake, IAudioBackend audio, FontSet fonts, CanvasRenderer renderer)
+    DesktopSession(GameWindow window, World world, VibrationShake shake, IAudioBackend audio, FontSet fonts, CanvasRenderer renderer, AdSimulation ads)
     {
+        Ads = ads;
         Window = window;
         World = world;
         Shake = shake;
@@ -33,6 +35,7 @@ internal sealed class DesktopSession : IDisposable
     public IAudioBackend Audio { get; }
     public FontSet Fonts { get; }
     public CanvasRenderer Renderer { get; }
+    public AdSimulation Ads { get; }
 
     public static DesktopSession Start(GameWindow window, DesktopOptions options, DataPaths paths)
     {
@@ -47,11 +50,12 @@ internal sealed class DesktopSession : IDisposable
         AudioService.Install(world, audio);
         // Disposed with the world, which writes what is still queued.
         AnalyticsService.Install(world, new JsonLinesAnalyticsService(Path.Combine(paths.DataFolder, JsonLinesAnalyticsService.FileName)));
+        var ads = AdSimulation.Install(world, options.Ads with { Seed = options.Seed ?? options.Ads.Seed });
         var fonts = FontSet.Load(FontLocator.Locate(options.FontPath));
         UiSystem.Of(world).TextMeasurer = new FontTextMeasurer(fonts);
         var renderer = new CanvasRenderer(fonts, Rlgl.GetTextureIdDefault());
         Log.Info($"Language {language}{(options.Language != null ? " (from the command line)" : "")}.");
-        return new DesktopSession(window, world, shake, audio, fonts, renderer);
+        return new DesktopSession(window, world, shake, audio, fonts, renderer, ads);
     }
 
     public void Dispose()

@@ -40,7 +40,7 @@ internal sealed class FrameLoop(DesktopSession session, DesktopOptions options)
             var letterbox = window.Letterbox;
             UpdateCamera(world, letterbox);
             if (appState.Poll(world)) pointer.Cancel(world);
-            KeyBridge.Poll(world, window);
+            KeyBridge.Poll(world, window, session.Ads);
             if (window.HasArea) pointer.Poll(world, letterbox);
 
             world.Frame(Raylib.GetFrameTime());
@@ -70,6 +70,7 @@ internal sealed class FrameLoop(DesktopSession session, DesktopOptions options)
             (int)MathF.Ceiling(letterbox.ViewportWidth), (int)MathF.Ceiling(letterbox.ViewportHeight));
         session.Renderer.Draw(session.World, letterbox, session.Shake.Offset(), RaylibDrawTarget.Instance);
         Raylib.EndScissorMode();
+        BannerDrawer.Draw(letterbox, session.Ads.VisibleBanner, session.Fonts);
     }
 
     void RequestQuit(PosixSignalContext context)

@@ -32,7 +32,7 @@ public abstract class ScreenshotRun : IDisposable
     /// <summary>The window pixel (x right, y down) that shows a reference point, through the game's letterbox.</summary>
     public static (int X, int Y) PixelOf(Vector2 referencePoint)
     {
-        var pixel = new Letterbox(Width, Height).ReferenceToWindow(referencePoint);
+        var pixel = new Letterbox(Width, Height, Swish.Desktop.Window.BannerStrip.Units).ReferenceToWindow(referencePoint);
         return ((int)pixel.X, (int)pixel.Y);
     }
 

@@ -27,6 +27,9 @@ public static class CommandLineParser
             ["--probe-url"] = Valued((o, v) => Uri.TryCreate(v, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
                 ? Ok(o with { ProbeUrl = v })
                 : Fail($"--probe-url '{v}' is not an http or https address")),
+            ["--ads"] = Valued((o, v) => Ads.AdSimulationSettings.Parse(v, out var error) is { } ads
+                ? Ok(o with { Ads = ads })
+                : Fail($"--ads '{v}': {error}; expected {Ads.AdSimulationSettings.Usage}")),
             ["--font"] = Valued((o, v) => string.IsNullOrWhiteSpace(v) ? Fail("--font needs a font file") : Ok(o with { FontPath = v })),
             ["--screenshot"] = Valued((o, v) => v.Length > 4 && v.EndsWith(".png", StringComparison.OrdinalIgnoreCase)
                 ? Ok(o with { ScreenshotPath = v })

@@ -28,6 +28,9 @@ public sealed record DesktopOptions
     /// <summary>The address the connectivity probe asks instead of the built-in one.</summary>
     public string? ProbeUrl { get; init; }
 
+    /// <summary>How the simulated ad networks fill, fail and answer.</summary>
+    public Ads.AdSimulationSettings Ads { get; init; } = new();
+
     /// <summary>A font file to use instead of the system's.</summary>
     public string? FontPath { get; init; }
 

@@ -26,6 +26,8 @@ public static class HelpText
           --data-dir PATH        keep the player's data and logs in this folder
           --test-mode            the build's test mode: short loading, rewards without videos
           --probe-url URL        the http(s) address the connectivity check asks with HEAD
+          --ads SETTINGS         the simulated ad networks: off (no fill at all), or fill shares and
+                                 answer time, e.g. primary=0.8,second=1,latency=1.5 (default 1,1,1)
           --font PATH            draw texts with this font file (TTF or OTF)
           --screenshot PATH.png  run, save a PNG of the window and quit
           --after SECONDS        how long to run before the screenshot (default 1)

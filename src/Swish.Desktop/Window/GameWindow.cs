@@ -62,8 +62,9 @@ internal sealed class GameWindow
     /// <summary>The size and place to restore and save, with the current fullscreen state.</summary>
     public WindowSettings Settings => windowed with { Fullscreen = IsFullscreen };
 
-    /// <summary>The window's drawable area in screen units, as both drawing and the pointer use it.</summary>
-    public Letterbox Letterbox => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    /// <summary>The window's drawable area in screen units, as both drawing and the pointer use it, with the
+    /// banner strip below the play area.</summary>
+    public Letterbox Letterbox => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), BannerStrip.Units);
 
     /// <summary>False while the window has no area to draw into (minimised).</summary>
     public bool HasArea => Raylib.GetScreenWidth() > 0 && Raylib.GetScreenHeight() > 0 && !Raylib.IsWindowMinimized();

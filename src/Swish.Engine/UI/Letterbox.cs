@@ -5,19 +5,30 @@ namespace Swish.Engine.UI;
 /// <summary>How the reference space sits in a window: scaled uniformly to fit, centred, with bars on the two
 /// sides that are left over. Window pixels count from the top-left corner with y down, as windows report
 /// them; reference points count from the bottom-left with y up. The renderer and the pointer mapping both
-/// use this, so what is drawn at a point is what a press there hits.</summary>
+/// use this, so what is drawn at a point is what a press there hits. A strip may be kept free below the
+/// reference space (for a banner): it is scaled with it, so the two fit the window together.</summary>
 public readonly record struct Letterbox
 {
     /// <param name="windowWidth">Width of the window (or framebuffer) in pixels; at least one pixel is assumed.</param>
     /// <param name="windowHeight">Height in pixels; at least one pixel is assumed.</param>
-    public Letterbox(float windowWidth, float windowHeight)
+    /// <param name="bottomStrip">Reference units kept free below the reference space; 0 for none.</param>
+    public Letterbox(float windowWidth, float windowHeight, float bottomStrip = 0f)
     {
         WindowWidth = Sanitize(windowWidth);
         WindowHeight = Sanitize(windowHeight);
-        Scale = MathF.Min(WindowWidth / ReferenceSpace.Width, WindowHeight / ReferenceSpace.Height);
+        StripUnits = float.IsFinite(bottomStrip) && bottomStrip > 0f ? bottomStrip : 0f;
+        Scale = MathF.Min(WindowWidth / ReferenceSpace.Width, WindowHeight / (ReferenceSpace.Height + StripUnits));
         OffsetX = (WindowWidth - ReferenceSpace.Width * Scale) / 2f;
-        OffsetY = (WindowHeight - ReferenceSpace.Height * Scale) / 2f;
+        OffsetY = (WindowHeight - (ReferenceSpace.Height + StripUnits) * Scale) / 2f;
     }
+
+    /// <summary>Reference units kept free below the reference space.</summary>
+    public float StripUnits { get; }
+
+    /// <summary>Pixels from the window's top edge to the strip below the play area.</summary>
+    public float StripTop => OffsetY + ViewportHeight;
+
+    public float StripHeight => StripUnits * Scale;
 
     /// <summary>A window exactly the size of the reference space: one pixel per unit, no bars.</summary>
     public static Letterbox Reference => new(ReferenceSpace.Width, ReferenceSpace.Height);

@@ -66,5 +66,14 @@ public static class GameConfig
         ],
     };
 
+    /// <summary>The ad controller with this build's ad unit ids (the networks behind them are the host's).</summary>
+    public static AdmobController CreateAdmobController() => new()
+    {
+        bannerId = "swish-banner",
+        interId = "swish-interstitial",
+        rewardId = "swish-rewarded",
+        tolvoAdsId = "swish",
+    };
+
     static LockElement Lock(string id, int cost) => new() { idLockItem = id, cost = cost };
 }

@@ -3,7 +3,7 @@ using Swish.Engine;
 namespace Swish.Game;
 
 /// <summary>The scene's managers, each on a root object of its own (several keep their object across scene
-/// loads): settings and stats, the persistent timers, the connectivity check and the analytics.</summary>
+/// loads): settings and stats, the persistent timers, the connectivity check, the analytics and the advertising.</summary>
 public static class ManagersBuilder
 {
     /// <summary>The old analytics properties the game adds to; others would be ignored.</summary>
@@ -21,6 +21,7 @@ public static class ManagersBuilder
         foreach (var name in AnalyticsProperties) props.Add(new Prop { propName = name });
         Root("Analytics properties").AddComponent(new BrekAnalyticsOld { props = props });
         Root("Analytics").AddComponent<BrekAnalytics>();
+        Root("Ads").AddComponent(GameConfig.CreateAdmobController());
     }
 
     static GameObject Root(string name) => new(name);

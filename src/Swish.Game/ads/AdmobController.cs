@@ -1,0 +1,112 @@
+using Swish.Engine;
+
+namespace Swish.Game;
+
+/// <summary>Owns all advertising: the banner from the primary network with the second network's as fallback,
+/// paced interstitials from either, and primary-network rewarded videos reported as a <see cref="ShowResult"/>
+/// on the main thread. One instance for the whole run; a later copy destroys itself.</summary>
+public sealed partial class AdmobController : Behaviour, ITolvoInitializationListener
+{
+    public const string BANNER_PLACEMENT = "Android_Banner";
+    public const string VIDEO_PLACEMENT = "Android_Interstitial";
+    public const string REWARDED_VIDEO_PLACEMENT = "Android_Rewarded";
+    const string firstLaunchKey = "first_launch";
+
+    public string bannerId = "";
+    public string interId = "";
+    public string rewardId = "";
+    public string tolvoAdsId = "";
+    public float timeoutAds = 25f;
+    public float delayAfterRewardAds = 60f;
+    public float admobBannerWaitTime = 20f;
+    public float firstDelayNoShowAds = 60f;
+    public bool isFirstLaunch = true;
+
+    /// <summary>True when an interstitial may be attempted now.</summary>
+    public bool timeout = true;
+
+    /// <summary>The time scale saved when the game lost focus.</summary>
+    public float timeScaleSave = 1f;
+
+    bool duplicate;
+    bool focusLostToAd;
+
+    /// <summary>The world's one controller.</summary>
+    public static AdmobController? Inst => SingleInstance.Of<AdmobController>();
+
+    // Each read is a new default request, as the network expects one per load.
+    static AdRequest adRequest => new();
+
+    IAdmobNetwork Admob => AdNetworks.Of(World).Admob;
+
+    protected override void Awake()
+    {
+        var first = SingleInstance.Of<AdmobController>(World);
+        if (first != null && first != this)
+        {
+            duplicate = true;
+            World.Destroy(GameObject);
+            return;
+        }
+        isFirstLaunch = !World.Preferences.HasKey(firstLaunchKey);
+        if (!isFirstLaunch) return;
+        RestartTimerInterstitialAd();
+        StartRoutine(FirstLaunchRoutine());
+    }
+
+    protected override void Start()
+    {
+        if (duplicate) return;
+        World.Scenes.DontDestroyOnLoad(GameObject);
+        AdNetworks.Of(World).Tolvo.Initialize(tolvoAdsId, false, this);
+        RequestBanner();
+        RequestInterstitial();
+        RequestRewardedAd();
+    }
+
+    System.Collections.IEnumerator FirstLaunchRoutine()
+    {
+        yield return new Swish.Engine.Routines.WaitForSecondsRealtime(firstDelayNoShowAds);
+        World.Preferences.SetInt(firstLaunchKey, 1);
+        isFirstLaunch = false;
+    }
+
+    // A full-screen ad takes the focus; what it changed of the time scale is put back when it returns. A loss
+    // of focus that is not an ad's is the player's, and the game's own pause handles it.
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (!focused)
+        {
+            timeScaleSave = Clock.TimeScale;
+            focusLostToAd = AdNetworks.Of(World).FullscreenOpen.Value;
+        }
+        else if (focusLostToAd)
+        {
+            focusLostToAd = false;
+            Clock.TimeScale = timeScaleSave;
+        }
+    }
+
+    /// <summary>Drops the primary banner and interstitial and hides the second network's banner; rewarded videos stay.</summary>
+    public static void DisableAds()
+    {
+        var c = Inst;
+        if (c == null) return;
+        c.bannerView?.Destroy();
+        c.bannerView = null;
+        c.interstitial?.Destroy();
+        c.interstitial = null;
+        TolvoAdsWrapper.HideBannerOnly();
+        Log.Info("Скрыть баннер AdMob и Tolvo");
+    }
+
+    void ITolvoInitializationListener.OnInitializationComplete()
+    {
+        Log.Info("Tolvo Ads initialization complete.");
+        TolvoAdsWrapper.Load(VIDEO_PLACEMENT);
+        TolvoAdsWrapper.Load(REWARDED_VIDEO_PLACEMENT);
+    }
+
+    void ITolvoInitializationListener.OnInitializationFailed(TolvoError error, string message) =>
+        Log.Error("Tolvo Ads Initialization Failed: " + error + " - " + message);
+}

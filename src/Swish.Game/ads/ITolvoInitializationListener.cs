@@ -1,0 +1,8 @@
+namespace Swish.Game;
+
+public interface ITolvoInitializationListener
+{
+    void OnInitializationComplete();
+
+    void OnInitializationFailed(TolvoError error, string message);
+}

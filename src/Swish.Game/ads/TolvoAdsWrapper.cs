@@ -1,0 +1,101 @@
+using System.Collections;
+using Swish.Engine;
+
+namespace Swish.Game;
+
+/// <summary>The game's only door to the second ad network: readiness per placement, a reload after every
+/// completed show and every failed load, completion states turned into <see cref="ShowResult"/>, and the banner.
+/// One instance per world, reached through the static operations.</summary>
+public sealed class TolvoAdsWrapper : ITolvoLoadListener, ITolvoShowListener
+{
+    const string bannerRoutine = "WaitUntilBannerLoad";
+
+    readonly ITolvoAds sdk;
+
+    /// <summary>No entry: never asked to load; false: loading; true: loaded.</summary>
+    public readonly Dictionary<string, bool> readyUnitAds = new();
+
+    /// <summary>The completion handler of the latest <see cref="Show"/>; every completion goes to it.</summary>
+    public Action<string, TolvoCompletionState>? callBackShowCompletion;
+
+    TolvoAdsWrapper(ITolvoAds sdk) => this.sdk = sdk;
+
+    public static TolvoAdsWrapper inst => World.Current!.Local(static w => new TolvoAdsWrapper(AdNetworks.Of(w).Tolvo));
+
+    public static void Load(string placementId) => inst.LoadPlacement(placementId);
+
+    public static bool IsReady(string placementId) => inst.readyUnitAds.TryGetValue(placementId, out var ready) && ready;
+
+    /// <summary>Shows the placement without looking at its readiness; <paramref name="action"/> (may be null) gets
+    /// the outcome of this placement's completion.</summary>
+    public static void Show(string placementId, Action<ShowResult>? action)
+    {
+        var wrapper = inst;
+        wrapper.callBackShowCompletion = (completed, state) =>
+        {
+            if (completed != placementId) return;
+            if (Translate(state) is { } result) action?.Invoke(result);
+        };
+        wrapper.sdk.Show(placementId, wrapper);
+    }
+
+    /// <summary>Loads and shows the banner on <paramref name="host"/> once the network is up.</summary>
+    public static void ShowBanner(Behaviour host) => host.StartRoutine(bannerRoutine, inst.WaitUntilBannerLoad(host));
+
+    public static void HideBanner(Behaviour host)
+    {
+        host.StopRoutine(bannerRoutine);
+        inst.sdk.Banner.Hide(destroy: false);
+    }
+
+    /// <summary>Hides the banner without touching any running banner routine.</summary>
+    internal static void HideBannerOnly() => inst.sdk.Banner.Hide(destroy: false);
+
+    internal static bool IsBannerLoaded => inst.sdk.Banner.IsLoaded;
+
+    public IEnumerator WaitUntilBannerLoad(Behaviour host)
+    {
+        while (!sdk.IsInitialized) yield return null;
+        var banner = sdk.Banner;
+        banner.SetPosition(TolvoBannerPosition.BottomCenter);
+        banner.Load(AdmobController.BANNER_PLACEMENT, () => { }, message => Log.Error("Tolvo Ads Banner Error: " + message));
+        while (!banner.IsLoaded) yield return null;
+        banner.Show(AdmobController.BANNER_PLACEMENT);
+        host.PublishMsg(BrekShareData.MSG_BANNER_TOLVO);
+    }
+
+    void LoadPlacement(string placementId)
+    {
+        readyUnitAds[placementId] = false;
+        sdk.Load(placementId, this);
+    }
+
+    static ShowResult? Translate(TolvoCompletionState state) => state switch
+    {
+        TolvoCompletionState.Completed => ShowResult.Finished,
+        TolvoCompletionState.Skipped => ShowResult.Skipped,
+        TolvoCompletionState.Unknown => ShowResult.Failed,
+        _ => null,
+    };
+
+    void ITolvoLoadListener.OnAdLoaded(string placementId) => readyUnitAds[placementId] = true;
+
+    void ITolvoLoadListener.OnAdFailedToLoad(string placementId, TolvoError error, string message)
+    {
+        Log.Error(string.Format("{0} {1}", error, message));
+        LoadPlacement(placementId);
+    }
+
+    void ITolvoShowListener.OnShowFailure(string placementId, TolvoError error, string message) =>
+        Log.Error(string.Format("{0} {1}", error, message));
+
+    void ITolvoShowListener.OnShowStart(string placementId) { }
+
+    void ITolvoShowListener.OnShowClick(string placementId) { }
+
+    void ITolvoShowListener.OnShowComplete(string placementId, TolvoCompletionState state)
+    {
+        LoadPlacement(placementId);
+        callBackShowCompletion?.Invoke(placementId, state);
+    }
+}
