@@ -2,6 +2,7 @@ using Swish.Desktop.Benchmark;
 using Swish.Desktop.CommandLine;
 using Swish.Desktop.Gallery;
 using Swish.Desktop.Logging;
+using Swish.Desktop.Moments;
 using Swish.Desktop.Window;
 using Swish.Engine;
 using Swish.Game;
@@ -52,13 +53,14 @@ internal static class DesktopApp
         if (options.Effects) EffectsScene.Build(session.World, sustained: options.Benchmark != null);
         else if (options.Gallery) GalleryScene.Build(session.World);
         else GameScene.Build(session.World, new GameSceneOptions { IsTestMode = options.TestMode });
+        var director = options.Moment is { } moment ? MomentDirector.Start(session.World, moment) : null;
 
         if (options.Benchmark is { } mode)
         {
             var loop = new FrameLoop(session, options);
             return RenderBenchmark.Run(session, loop, mode, options.BenchmarkFrames, stepWorld: options.Effects);
         }
-        int exitCode = new FrameLoop(session, options).Run();
+        int exitCode = new FrameLoop(session, options, director).Run();
         session.World.NotifyQuit();
         if (ShouldSaveWindow(options)) windowFile.Save(window.Settings);
         return exitCode;

@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using Swish.Desktop.CommandLine;
 using Swish.Desktop.Input;
+using Swish.Desktop.Moments;
 using Swish.Desktop.Rendering;
 using Swish.Desktop.Screenshots;
 using Swish.Desktop.Window;
@@ -13,7 +14,7 @@ namespace Swish.Desktop;
 /// <summary>The desktop's game loop: window events and input into the world, one world frame on the real
 /// frame time (the clock cuts stalls short), then the drawing. It ends on a quit request (the close button,
 /// SIGINT, SIGTERM) or after the screenshot.</summary>
-internal sealed class FrameLoop(DesktopSession session, DesktopOptions options)
+internal sealed class FrameLoop(DesktopSession session, DesktopOptions options, MomentDirector? moment = null)
 {
     const int DefaultFrameRate = Swish.Game.Tuning.FrameRate;
     const int CameraSearchInterval = 60;
@@ -47,8 +48,14 @@ internal sealed class FrameLoop(DesktopSession session, DesktopOptions options)
 
             Raylib.BeginDrawing();
             Draw(letterbox);
+            if (moment != null && !moment.Reached && world.Clock.RealTime > MomentDirector.TimeLimit)
+            {
+                Log.Error($"The moment '{MomentNames.Of(moment.moment)}' did not come within {MomentDirector.TimeLimit} seconds.");
+                Raylib.EndDrawing();
+                return ExitCodes.Failed;
+            }
             bool screenshotDue = options.ScreenshotPath != null && world.Clock.FrameCount > 2
-                && world.Clock.RealTime >= options.ScreenshotDelaySeconds;
+                && (moment?.Reached ?? world.Clock.RealTime >= options.ScreenshotDelaySeconds);
             if (screenshotDue)
             {
                 bool saved = ScreenshotTaker.Save(options.ScreenshotPath!);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Swish.Desktop.Moments;
 
 namespace Swish.Desktop.CommandLine;
 
@@ -37,6 +38,9 @@ public static class CommandLineParser
             ["--after"] = Valued((o, v) => double.TryParse(v, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double s) && s <= 3600
                 ? Ok(o with { ScreenshotDelaySeconds = s })
                 : Fail($"--after '{v}' is not a number of seconds from 0 to 3600")),
+            ["--moment"] = Valued((o, v) => MomentNames.TryParse(v, out var moment)
+                ? Ok(o with { Moment = moment })
+                : Fail($"--moment '{v}' is not one of: {MomentNames.All}")),
             ["--bench-render"] = Valued((o, v) => Benchmark(o, v, "--bench-render", RenderBenchmarkMode.Renderer)),
             ["--bench-render-raw"] = Valued((o, v) => Benchmark(o, v, "--bench-render-raw", RenderBenchmarkMode.RawReplay)),
         };
@@ -70,6 +74,9 @@ public static class CommandLineParser
         if (seen.Contains("--fullscreen") && seen.Contains("--windowed")) return Fail("--fullscreen and --windowed cannot be combined");
         if (options.Gallery && options.Effects) return Fail("--gallery and --effects cannot be combined");
         if (seen.Contains("--after") && options.ScreenshotPath == null) return Fail("--after only applies with --screenshot");
+        if (options.Moment != null && options.ScreenshotPath == null) return Fail("--moment only applies with --screenshot");
+        if (options.Moment != null && seen.Contains("--after")) return Fail("--moment and --after cannot be combined");
+        if (options.Moment != null && (options.Gallery || options.Effects)) return Fail("--moment shows the game, not --gallery or --effects");
         if (options.Benchmark != null && options.ScreenshotPath != null) return Fail("a render benchmark cannot also take a screenshot");
         return Ok(options);
     }

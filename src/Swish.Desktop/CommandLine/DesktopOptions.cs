@@ -46,6 +46,9 @@ public sealed record DesktopOptions
     /// <summary>Show the hit effects preview (bursts, the goal flash, bonus labels) instead of the game.</summary>
     public bool Effects { get; init; }
 
+    /// <summary>Play the game up to this moment and take the screenshot there instead of after a time.</summary>
+    public Moments.Moment? Moment { get; init; }
+
     public RenderBenchmarkMode? Benchmark { get; init; }
     public int BenchmarkFrames { get; init; }
 }

@@ -31,6 +31,9 @@ public static class HelpText
           --font PATH            draw texts with this font file (TTF or OTF)
           --screenshot PATH.png  run, save a PNG of the window and quit
           --after SECONDS        how long to run before the screenshot (default 1)
+          --moment NAME          with --screenshot: play up to a moment of a game and take it there;
+                                 NAME is one of menu, untimed, aiming, passing, goal, warning,
+                                 time-up, lose, home, pause (use a fresh --data-dir)
           --gallery              show the UI kit's gallery instead of the game
           --effects              show the hit effects (bursts, goal flash, bonus labels) instead of the game
           --bench-render N       draw the gallery N frames unthrottled; print timings as JSON; with

@@ -1,0 +1,36 @@
+namespace Swish.Desktop.Moments;
+
+/// <summary>The moments of a game that a screenshot can be asked for; each is reached by playing the real
+/// game from a fresh start.</summary>
+public enum Moment
+{
+    /// <summary>The menu once it has come in.</summary>
+    Menu,
+
+    /// <summary>The first level, untimed, before the first throw.</summary>
+    Untimed,
+
+    /// <summary>The handle pulled back, the aiming dots out.</summary>
+    Aiming,
+
+    /// <summary>The ball dropping through the hoop, its centre on the rim's line.</summary>
+    Passing,
+
+    /// <summary>Just after a goal: the bonus labels up, the flash lighting the field.</summary>
+    Goal,
+
+    /// <summary>The countdown's last seconds.</summary>
+    Warning,
+
+    /// <summary>The time has run out with the ball still in the air.</summary>
+    TimeUp,
+
+    /// <summary>The lose panel.</summary>
+    Lose,
+
+    /// <summary>Back in the menu after a lost game.</summary>
+    Home,
+
+    /// <summary>The pause panel over a level.</summary>
+    Pause,
+}

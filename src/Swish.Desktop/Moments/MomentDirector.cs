@@ -1,0 +1,172 @@
+using System.Collections;
+using System.Numerics;
+using R3;
+using Swish.Engine;
+using Swish.Engine.Input;
+using Swish.Engine.Routines;
+using Swish.Engine.UI;
+using Swish.Game;
+
+namespace Swish.Desktop.Moments;
+
+/// <summary>Plays the real game up to one moment through the real pointer and keys, then says it is there, so
+/// a screenshot catches it. Only the ball's drop into the ring and the remaining time are set by hand: a
+/// goal and the time running out then happen as in any game.</summary>
+internal sealed class MomentDirector : Behaviour
+{
+    const int PointerId = 7;
+
+    /// <summary>Real seconds within which the moment must come; otherwise the run fails.</summary>
+    public const double TimeLimit = 30;
+
+    public Moment moment;
+
+    /// <summary>True from the frame the moment is on screen.</summary>
+    public bool Reached { get; private set; }
+
+    public static MomentDirector Start(World world, Moment moment) =>
+        new GameObject("Moment director").AddComponent(new MomentDirector { moment = moment });
+
+    protected override void Start() => StartRoutine(nameof(Direct), Direct());
+
+    IEnumerator Direct()
+    {
+        yield return Until(() => PlayButton() != null);
+        if (moment == Moment.Menu)
+        {
+            yield return new WaitForSecondsRealtime(0.6f);
+            Reached = true;
+            yield break;
+        }
+        Click(PlayButton()!.Transform);
+        yield return UntilLevelReady();
+        var game = GameMode.Inst!;
+        switch (moment)
+        {
+            case Moment.Untimed:
+                break;
+            case Moment.Aiming:
+                yield return Pull(new Vector2(-0.45f, -0.8f));
+                break;
+            case Moment.Passing:
+                DropIntoRing(game);
+                yield return Until(() => Planar(game.ball!.Transform.Position).Y <= Planar(game.ring!.Transform.Position).Y);
+                break;
+            case Moment.Goal:
+                yield return ScoreOnce(game);
+                yield return new WaitForSeconds(0.3f);
+                break;
+            default:
+                yield return ScoreOnce(game);
+                yield return UntilLevelReady();
+                yield return TimedMoment(game);
+                break;
+        }
+        Reached = true;
+    }
+
+    IEnumerator TimedMoment(GameMode game)
+    {
+        var timer = game.timerGame!;
+        switch (moment)
+        {
+            case Moment.Warning:
+                yield return Pull(new Vector2(0.2f, -0.5f));
+                timer.timer.Value = timer.timeWarning - 1.2f;
+                yield return Until(() => timer.timer.Value <= timer.timeWarning - 1.55f);
+                break;
+            case Moment.TimeUp:
+                yield return Pull(new Vector2(0f, -1f));
+                Release();
+                timer.timer.Value = 0.2f;
+                yield return Until(() => timer.timer.Value <= 0f);
+                yield return new WaitForSeconds(0.15f);
+                break;
+            case Moment.Pause:
+                World.Keys.Press(GameKey.Back);
+                yield return new WaitForSecondsRealtime(0.5f);
+                break;
+            default:
+                yield return Pull(new Vector2(0f, -0.4f));
+                timer.timer.Value = 0.2f;
+                yield return Until(() => game.lose!.GameObject.ActiveSelf);
+                Release();
+                yield return new WaitForSecondsRealtime(0.6f);
+                if (moment != Moment.Home) break;
+                World.Keys.Press(GameKey.Back);
+                yield return new WaitForSecondsRealtime(0.9f);
+                break;
+        }
+    }
+
+    // A ball let go above the ring's middle drops straight through its three triggers.
+    IEnumerator ScoreOnce(GameMode game)
+    {
+        int goals = 0;
+        using var counting = BrekExt.Broker.Subscribe(m => { if (m.id == BrekShareData.MSG_GOAL) goals++; });
+        DropIntoRing(game);
+        yield return Until(() => goals > 0);
+    }
+
+    static void DropIntoRing(GameMode game)
+    {
+        var ball = game.ball!;
+        var above = Planar(game.ring!.Transform.Position) + new Vector2(0f, 3.2f * Layout.Ball.Radius);
+        ball.isStatic.Value = false;
+        ball.rigidBall!.Position = above;
+        ball.rigidBall.Velocity = new Vector2(0f, -400f);
+    }
+
+    /// <summary>Presses the pad's middle and pulls the handle towards a share of its reach, then holds.</summary>
+    IEnumerator Pull(Vector2 share)
+    {
+        var pad = GameMode.Inst!.drager!;
+        var centre = Planar(pad.Transform.Position);
+        var aim = centre + share * pad.clampRadius;
+        Send(PointerEventKind.Down, centre);
+        yield return null;
+        for (int i = 1; i <= 8; i++)
+        {
+            Send(PointerEventKind.Move, Vector2.Lerp(centre, aim, i / 8f));
+            yield return null;
+        }
+        lastPointer = aim;
+        yield return new WaitForSeconds(0.3f);
+    }
+
+    Vector2 lastPointer;
+
+    void Release() => Send(PointerEventKind.Up, lastPointer);
+
+    IEnumerator UntilLevelReady()
+    {
+        var game = GameMode.Inst!;
+        yield return Until(() => Clock.TimeScale > 0 && game.ball!.isStatic.Value
+            && game.touchPadCanvasGroup is { Alpha: >= 0.999f, BlocksRaycasts: true });
+        yield return new WaitForSeconds(0.6f);
+    }
+
+    void Click(Transform element)
+    {
+        var rect = (RectTransform)element;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var middle = Planar((corners[0] + corners[2]) / 2f);
+        Send(PointerEventKind.Down, middle);
+        Send(PointerEventKind.Up, middle);
+    }
+
+    BrekButton? PlayButton()
+    {
+        foreach (var button in World.FindAll<BrekButton>())
+            if (button.nameObject == ButtonNames.Play && button.GameObject.ActiveInHierarchy && CanvasGroup.AllowsInteraction(button.Transform))
+                return button;
+        return null;
+    }
+
+    void Send(PointerEventKind kind, Vector2 at) => World.Input.Enqueue(new PointerEvent(kind, PointerId, at));
+
+    static WaitUntil Until(Func<bool> condition) => new(condition);
+
+    static Vector2 Planar(Vector3 v) => new(v.X, v.Y);
+}
