@@ -6,8 +6,8 @@ using static Swish.Game.SceneBlocks;
 namespace Swish.Game;
 
 /// <summary>The lit canvas of the play field: the court, then one layer holding the zones, the ball's shadow,
-/// the tap area, the pad, the ball and the ring, in that drawing order (the ring in front, so the ball drops
-/// behind the rim and the net). The layer starts hidden: the menu shows the empty court.</summary>
+/// the tap area, the pad, the ring's back half, the ball and the ring's front half, in that drawing order, so
+/// a ball dropping through is seen inside the hoop. The layer starts hidden: the menu shows the empty court.</summary>
 public static class FieldCanvasBuilder
 {
     public static FieldParts Build(int modeControl)
@@ -25,9 +25,10 @@ public static class FieldCanvasBuilder
         var tapArea = Picture(Layer(layer, "Tap area"), null, Color.Clear);
         tapArea.RaycastTarget = true;
         var pad = TouchPadBuilder.Build(layer, Tuning.Level.FirstPadPlace, modeControl);
+        var ringBack = RingBuilder.Build(layer, Tuning.Level.FirstRingPlace);
         var ball = BallBuilder.Build(layer, ballPlace);
         shadow.viewTrans = ball.Root;
-        var ring = RingBuilder.Build(layer, Tuning.Level.FirstRingPlace);
+        var ring = RingBuilder.BuildFront(layer, ringBack);
         play.GameObject.SetActive(false);
         return new FieldParts(court, play, ringZone, ballZone, tapArea, shadow, pad, ball, ring);
     }

@@ -25,6 +25,11 @@ public static class Theme
     public static readonly Color BallShadow = Color.FromHex("02040c").WithAlpha(0.55f);
 
     public static readonly Color Net = Color.FromHex("e3e9ff").WithAlpha(0.7f);
+    public static readonly Color NetBack = Color.FromHex("aab8e8").WithAlpha(0.35f);
+
+    /// <summary>The rim's far edge is the accent seen through this much, darker than the front bar.</summary>
+    public const float RimBackStrength = 0.55f;
+
     public static readonly Color RimShine = Color.White.WithAlpha(0.55f);
     public static readonly Color NetDust = Color.FromHex("e3e9ff").WithAlpha(0.8f);
     public static readonly Color GoalSparkle = Color.FromHex("fff3c4");

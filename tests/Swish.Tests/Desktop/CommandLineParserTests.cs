@@ -1,4 +1,5 @@
 using Swish.Desktop.CommandLine;
+using Swish.Desktop.Moments;
 
 namespace Swish.Tests.Desktop;
 
@@ -105,9 +106,22 @@ public class CommandLineParserTests
     [InlineData("--help takes no value", "--help=yes")]
     [InlineData("--data-dir needs a folder", "--data-dir=")]
     [InlineData("--font needs a value", "--font")]
+    [InlineData("--moment 'timeup' is not one of: menu, untimed, aiming", "--screenshot", "a.png", "--moment", "timeup")]
+    [InlineData("--moment only applies with --screenshot", "--moment", "goal")]
+    [InlineData("--moment and --after cannot be combined", "--screenshot", "a.png", "--moment", "goal", "--after", "2")]
+    [InlineData("--moment shows the game", "--screenshot", "a.png", "--moment", "goal", "--gallery")]
     public void A_bad_command_line_is_one_line_that_names_the_problem(string expected, params string[] args)
     {
         Assert.Contains(expected, Fail(args));
+    }
+
+    [Theory]
+    [InlineData("time-up", Moment.TimeUp)]
+    [InlineData("goal", Moment.Goal)]
+    [InlineData("home", Moment.Home)]
+    public void A_moment_is_named_in_lower_case_with_hyphens(string name, Moment moment)
+    {
+        Assert.Equal(moment, Parse("--screenshot", "a.png", "--moment", name).Moment);
     }
 
     [Fact]

@@ -1,0 +1,6 @@
+namespace Swish.WindowTests;
+
+/// <summary>A game played from a fresh start up to one moment, in English, with a fixed seed.</summary>
+public abstract class MomentScreenshot(string moment) : ScreenshotRun("--lang", "en", "--seed", "3", "--test-mode", "--moment", moment);
+
+public sealed class PassingScreenshot() : MomentScreenshot("passing");
