@@ -16,8 +16,7 @@ sealed class BenchGame : IDisposable
     public BenchGame(int mode, int seed, bool online, bool endless = false)
     {
         Log.Sink = (level, _) => { if (level == LogLevel.Error) loggedErrors++; };
-        Rng.Seed(seed);
-        Host = new HeadlessHost(framesPerSecond: Tuning.FrameRate);
+        Host = new HeadlessHost(framesPerSecond: Tuning.FrameRate, seed: seed);
         Host.Store.SetInt(PrefKeys.ModeControl, mode);
         Host.Store.SetInt(PrefKeys.FirstLaunch, 1);
         if (endless)
@@ -25,8 +24,7 @@ sealed class BenchGame : IDisposable
             Host.Store.SetInt(PrefKeys.EndlessMode, 1);
             Host.Store.SetInt(PrefKeys.RandomSize, 1);
         }
-        // An address that is no http address is refused at once; the run then says whether it is online.
-        BrekInternet.probeUrl = "offline";
+        // The host's probe answers offline at once; the run then says whether it is online.
         GameScene.Build(Host.World, new GameSceneOptions());
         Host.Step();
         HeldConnectivity.Hold(online);

@@ -39,12 +39,6 @@ internal static class DesktopApp
 
     static int RunWithLog(DesktopOptions options, DataPaths paths)
     {
-        if (options.Seed is int seed)
-        {
-            Rng.Seed(seed);
-            Log.Info($"Random draws seeded with {seed}.");
-        }
-        if (options.ProbeUrl != null) Swish.Game.BrekInternet.probeUrl = options.ProbeUrl;
         var windowFile = new WindowSettingsFile(Path.Combine(paths.DataFolder, WindowSettingsFile.FileName));
         var window = GameWindow.Open(windowFile.Load(), options);
         if (window == null) return ExitCodes.NoDisplay;

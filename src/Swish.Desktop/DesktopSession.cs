@@ -9,6 +9,9 @@ using Swish.Desktop.Window;
 using Swish.Engine;
 using Swish.Engine.Analytics;
 using Swish.Engine.Audio;
+using Swish.Engine.Device;
+using Swish.Engine.Hosting;
+using Swish.Game;
 using Swish.Engine.Persistence;
 using Swish.Engine.UI;
 
@@ -42,20 +45,25 @@ internal sealed class DesktopSession : IDisposable
         World? world = null;
         var shake = new VibrationShake(() => world?.Clock.RealTime ?? 0);
         string language = options.Language ?? DesktopDevice.CultureLanguage(Environment.GetEnvironmentVariable);
-        var store = new FilePreferenceStore(Path.Combine(paths.DataFolder, PreferenceFiles.StoreFileName));
-        world = new World(store, new DesktopDevice(language, shake));
-        world.AddSystem(LoopPhase.EndOfFrame, new StoreFlushSystem(store, world.Clock));
-
-        var audio = AudioStartup.Open(world);
-        AudioService.Install(world, audio);
-        // Disposed with the world, which writes what is still queued.
-        AnalyticsService.Install(world, new JsonLinesAnalyticsService(Path.Combine(paths.DataFolder, JsonLinesAnalyticsService.FileName)));
+        IAudioBackend? audio = null;
+        world = new WorldServices
+        {
+            Preferences = new FilePreferenceStore(Path.Combine(paths.DataFolder, PreferenceFiles.StoreFileName)),
+            Device = new DesktopDevice(language, shake),
+            Seed = options.Seed,
+            Connectivity = new HttpConnectivityProbe(options.ProbeUrl ?? BrekInternet.defaultProbeUrl),
+            Audio = w => audio = AudioStartup.Open(w),
+            // Disposed with the world, which writes what is still queued.
+            Analytics = w => new JsonLinesAnalyticsService(
+                Path.Combine(paths.DataFolder, JsonLinesAnalyticsService.FileName), () => w.WallClock.Now),
+        }.CreateWorld();
+        if (options.Seed is int seed) Log.Info($"Random draws seeded with {seed}.");
         var ads = AdSimulation.Install(world, options.Ads with { Seed = options.Seed ?? options.Ads.Seed });
         var fonts = FontSet.Load(FontLocator.Locate(options.FontPath));
         UiSystem.Of(world).TextMeasurer = new FontTextMeasurer(fonts);
         var renderer = new CanvasRenderer(fonts, Rlgl.GetTextureIdDefault());
         Log.Info($"Language {language}{(options.Language != null ? " (from the command line)" : "")}.");
-        return new DesktopSession(window, world, shake, audio, fonts, renderer, ads);
+        return new DesktopSession(window, world, shake, audio!, fonts, renderer, ads);
     }
 
     public void Dispose()

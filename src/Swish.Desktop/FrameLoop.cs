@@ -23,6 +23,9 @@ internal sealed class FrameLoop(DesktopSession session, DesktopOptions options, 
     readonly AppStateWatcher appState = new();
     volatile bool quitRequested;
     int appliedFrameRate = -1;
+
+    // The screenshot waits for time the window has shown, so a slow start (fonts, audio) cannot cut the wait short.
+    double shownSeconds;
     Camera? camera;
     Letterbox cameraLetterbox;
     int framesSinceCameraSearch = CameraSearchInterval;
@@ -45,6 +48,7 @@ internal sealed class FrameLoop(DesktopSession session, DesktopOptions options, 
             if (window.HasArea) pointer.Poll(world, letterbox);
 
             world.Frame(Raylib.GetFrameTime());
+            shownSeconds += Math.Min(world.Clock.UnscaledDeltaTime, world.Clock.MaximumDeltaTime);
 
             Raylib.BeginDrawing();
             Draw(letterbox);
@@ -55,7 +59,7 @@ internal sealed class FrameLoop(DesktopSession session, DesktopOptions options, 
                 return ExitCodes.Failed;
             }
             bool screenshotDue = options.ScreenshotPath != null && world.Clock.FrameCount > 2
-                && (moment?.Reached ?? world.Clock.RealTime >= options.ScreenshotDelaySeconds);
+                && (moment?.Reached ?? shownSeconds >= options.ScreenshotDelaySeconds);
             if (screenshotDue)
             {
                 bool saved = ScreenshotTaker.Save(options.ScreenshotPath!);

@@ -20,13 +20,16 @@ public sealed class JsonLinesAnalyticsService : IAnalyticsService, IDisposable
     readonly ConcurrentQueue<(LogLevel Level, string Text)> reports = new();
     readonly object progress = new();
     readonly Thread writer;
+    readonly Func<DateTimeOffset> now;
     long queued;
     long handled;
     bool failing;
     bool disposed;
 
-    public JsonLinesAnalyticsService(string filePath)
+    /// <param name="now">The time each event is stamped with: the world's wall clock (the system's when null).</param>
+    public JsonLinesAnalyticsService(string filePath, Func<DateTimeOffset>? now = null)
     {
+        this.now = now ?? (static () => DateTimeOffset.UtcNow);
         FilePath = Path.GetFullPath(filePath);
         SetAsideFolder();
         writer = new Thread(WriteQueued) { IsBackground = true, Name = "analytics writer" };
@@ -52,7 +55,7 @@ public sealed class JsonLinesAnalyticsService : IAnalyticsService, IDisposable
         ReportProblems();
         if (disposed) return;
         queued++;
-        queue.Add(AnalyticsEventLine.Format(DateTimeOffset.UtcNow, eventName, parameters));
+        queue.Add(AnalyticsEventLine.Format(now(), eventName, parameters));
     }
 
     /// <summary>Waits until every event sent so far has been written (or has failed to be); false if the

@@ -17,6 +17,8 @@ public sealed partial class World : IDisposable
     readonly List<GameObject> pendingDestroys = new();
     readonly List<Component> pendingComponentDestroys = new();
     readonly Dictionary<Type, object> locals = new();
+    readonly FrameProvider previousFrameProvider = ObservableSystem.DefaultFrameProvider;
+    readonly TimeProvider previousTimeProvider = ObservableSystem.DefaultTimeProvider;
     double fixedAccumulator;
     bool inFrame;
 
@@ -28,16 +30,27 @@ public sealed partial class World : IDisposable
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(this);
         Frames = new FrameProviders(Clock);
-        Current = this;
+        current = this;
         Scenes = new SceneManager(this);
         Tweens = new TweenManager(Clock, e => ReportException(null, e));
         AddSystem(LoopPhase.AfterLateUpdate, Tweens);
+        MakeCurrent();
+    }
+
+    /// <summary>The world that was made, or ran a frame, last on this thread; the game's single-instance
+    /// lookups search it.</summary>
+    public static World? Current => current;
+
+    [ThreadStatic] static World? current;
+
+    /// <summary>Makes this the current world and its loop R3's default frame and time providers, which R3 keeps
+    /// process-wide. Every frame does this, so two worlds can run side by side.</summary>
+    public void MakeCurrent()
+    {
+        current = this;
         ObservableSystem.DefaultFrameProvider = Frames.Update;
         ObservableSystem.DefaultTimeProvider = Frames.ScaledTime;
     }
-
-    /// <summary>The world that is running; the game's single-instance lookups search it.</summary>
-    public static World? Current { get; private set; }
 
     public Clock Clock { get; }
     public SceneManager Scenes { get; }
@@ -71,6 +84,7 @@ public sealed partial class World : IDisposable
     public void Frame(float realDelta)
     {
         inFrame = true;
+        if (current != this) MakeCurrent();
         try
         {
             Clock.BeginFrame(realDelta);
@@ -196,13 +210,17 @@ public sealed partial class World : IDisposable
         Log.Error($"{(component == null ? "engine" : component.ToString())}: {e}");
     }
 
-    /// <summary>Destroys every object (ending their subscriptions) and stops being the current world.</summary>
+    /// <summary>Destroys every object (ending their subscriptions), stops being the current world and gives R3
+    /// back the providers it had before this world was made.</summary>
     public void Dispose()
     {
         Scenes.UnloadAll();
         Frames.Clear();
         foreach (var local in locals.Values) (local as IDisposable)?.Dispose();
         locals.Clear();
-        if (Current == this) Current = null;
+        (Connectivity as IDisposable)?.Dispose();
+        if (current == this) current = null;
+        if (ObservableSystem.DefaultFrameProvider == Frames.Update) ObservableSystem.DefaultFrameProvider = previousFrameProvider;
+        if (ObservableSystem.DefaultTimeProvider == Frames.ScaledTime) ObservableSystem.DefaultTimeProvider = previousTimeProvider;
     }
 }

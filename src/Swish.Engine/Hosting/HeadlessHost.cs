@@ -15,19 +15,30 @@ public sealed class HeadlessHost : IPlayHost, IDisposable
 
     /// <param name="dataFolder">Where the store lives; a fresh temporary folder when null.</param>
     /// <param name="framesPerSecond">Real frames per second the steps simulate.</param>
-    public HeadlessHost(string? dataFolder = null, float framesPerSecond = 90f, string systemLanguage = "en")
+    /// <param name="seed">Seed of the world's random draws; fixed, so a test replays the same game.</param>
+    /// <param name="connectivity">The probe; by default one that answers offline at once and sends nothing.</param>
+    public HeadlessHost(string? dataFolder = null, float framesPerSecond = 90f, string systemLanguage = "en",
+        int seed = 1, IConnectivityProbe? connectivity = null)
     {
         ownsDataFolder = dataFolder == null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("swish-test-").FullName;
         FrameTime = 1f / framesPerSecond;
         Device = new HeadlessDevice(systemLanguage);
         Store = new FilePreferenceStore(Path.Combine(DataFolder, PreferenceFiles.StoreFileName));
-        World = new World(Store, Device);
-        World.AddSystem(LoopPhase.EndOfFrame, new StoreFlushSystem(Store, World.Clock));
-        Audio = new SilentAudioBackend(() => World.Clock.RealTime);
-        AudioService.Install(World, Audio);
-        Analytics = new JsonLinesAnalyticsService(Path.Combine(DataFolder, JsonLinesAnalyticsService.FileName));
-        AnalyticsService.Install(World, Analytics);
+        SilentAudioBackend? audio = null;
+        JsonLinesAnalyticsService? analytics = null;
+        World = new WorldServices
+        {
+            Preferences = Store,
+            Device = Device,
+            Seed = seed,
+            Connectivity = connectivity,
+            Audio = world => audio = new SilentAudioBackend(() => world.Clock.RealTime),
+            Analytics = world => analytics = new JsonLinesAnalyticsService(
+                Path.Combine(DataFolder, JsonLinesAnalyticsService.FileName), () => world.WallClock.Now),
+        }.CreateWorld();
+        Audio = audio!;
+        Analytics = analytics!;
     }
 
     public World World { get; }

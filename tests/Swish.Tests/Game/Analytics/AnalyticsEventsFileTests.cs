@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Swish.Engine;
 using Swish.Engine.Analytics;
+using Swish.Engine.Device;
 using Swish.Engine.Hosting;
 using Swish.Tests.Engine.Persistence;
 
@@ -158,5 +159,19 @@ public class AnalyticsEventsFileTests : IDisposable
 
         Assert.IsType<DiscardingAnalyticsService>(AnalyticsService.Of(bare));
         Assert.Single(log.Problems);
+    }
+
+    [Fact]
+    public void A_host_stamps_events_with_its_world_wall_clock()
+    {
+        using var host = new HeadlessHost(dataFolder: folder.Path);
+        var stamp = new DateTimeOffset(2031, 5, 6, 7, 8, 9, 250, TimeSpan.FromHours(3));
+        host.World.WallClock = new ManualWallClock(stamp);
+
+        AnalyticsService.Of(host.World).SendCustomEvent("stamped", One("n", 1));
+        Assert.True(host.Analytics.Flush());
+
+        var line = Assert.Single(File.ReadAllLines(EventsPath));
+        Assert.Equal("2031-05-06T04:08:09.250Z", JsonDocument.Parse(line).RootElement.GetProperty("time").GetString());
     }
 }

@@ -15,8 +15,7 @@ public abstract class SoundRun : IDisposable
 
     protected SoundRun(float framesPerSecond = 90f)
     {
-        Rng.Seed(11);
-        host = new HeadlessHost(framesPerSecond: framesPerSecond);
+        host = new HeadlessHost(framesPerSecond: framesPerSecond, seed: 11);
     }
 
     public void Dispose()

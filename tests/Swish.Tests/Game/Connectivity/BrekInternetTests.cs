@@ -1,5 +1,6 @@
 using R3;
 using Swish.Engine;
+using Swish.Engine.Device;
 using Swish.Engine.Hosting;
 using Swish.Game;
 
@@ -12,13 +13,12 @@ public class BrekInternetTests : IDisposable
 
     public void Dispose()
     {
-        BrekInternet.probeUrl = BrekInternet.defaultProbeUrl;
         host.Dispose();
     }
 
     BrekInternet NewChecker(string url, float timeCheck = 30f)
     {
-        BrekInternet.probeUrl = url;
+        host.World.Connectivity = new HttpConnectivityProbe(url);
         var checker = new GameObject("internet").AddComponent<BrekInternet>();
         checker.timeCheck = timeCheck;
         checker.isConnected.Subscribe(notifications.Add);

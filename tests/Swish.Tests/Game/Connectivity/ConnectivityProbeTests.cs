@@ -1,4 +1,5 @@
 using Swish.Engine;
+using Swish.Engine.Device;
 using Swish.Engine.Hosting;
 using Swish.Game;
 using Swish.Tests.Engine.Persistence;
@@ -14,13 +15,12 @@ public class ConnectivityProbeTests : IDisposable
 
     public void Dispose()
     {
-        BrekInternet.probeUrl = BrekInternet.defaultProbeUrl;
         host.Dispose();
     }
 
     void StartProbe(string url)
     {
-        BrekInternet.probeUrl = url;
+        host.World.Connectivity = new HttpConnectivityProbe(url);
         runner.StartRoutine(BrekInternet.CheckInternetConnection(results.Add));
     }
 
@@ -104,8 +104,16 @@ public class ConnectivityProbeTests : IDisposable
     public void A_valid_address_set_after_a_refused_one_is_probed_again()
     {
         using var server = new LoopbackHttpServer(200);
-        BrekInternet.probeUrl = "nonsense";
+        host.World.Connectivity = new HttpConnectivityProbe("nonsense");
 
         Assert.True(ProbeResult(server.Url));
+    }
+
+    [Fact]
+    public void The_default_address_is_plain_http_and_accepted_by_the_probe()
+    {
+        using var probe = new HttpConnectivityProbe(BrekInternet.defaultProbeUrl);
+
+        Assert.Equal(Uri.UriSchemeHttp, probe.Target?.Scheme);
     }
 }

@@ -1,12 +1,18 @@
 using System.Numerics;
 using Swish.Engine;
+using Swish.Engine.Hosting;
 using Swish.Game;
 
 namespace Swish.Tests.Game.Core;
 
-public class BrekLabRandomTests
+public class BrekLabRandomTests : IDisposable
 {
     const int draws = 10_000;
+
+    // The draws come from the running world's source.
+    readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
 
     [Theory]
     [InlineData(1f, draws)]

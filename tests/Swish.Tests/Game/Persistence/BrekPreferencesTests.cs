@@ -12,15 +12,13 @@ public class BrekPreferencesTests : IDisposable
     readonly RecordingStore store = new();
     World? world;
 
-    public BrekPreferencesTests() => Rng.Seed(7);
-
     public void Dispose() => world?.Dispose();
 
     // A world of its own on the recording store; the options load on the first use after this.
     void StartWorld()
     {
         world?.Dispose();
-        world = new World(store, new HeadlessDevice());
+        world = new World(store, new HeadlessDevice()) { Random = new Random(7) };
     }
 
     [Fact]
@@ -46,8 +44,8 @@ public class BrekPreferencesTests : IDisposable
     {
         int ModeFor(int seed)
         {
-            Rng.Seed(seed);
             using var w = new World(new RecordingStore(), new HeadlessDevice());
+            Rng.Seed(seed);
             return BrekPreferences.modeControl.Value;
         }
 

@@ -20,11 +20,9 @@ sealed class GameFixture : IDisposable
     public GameFixture(int mode = 1, bool firstLaunch = false, bool endless = false, bool randomSize = true,
         float size = 1f, bool online = true, int seed = 7, string? dataFolder = null, string language = "en")
     {
-        // No probe leaves the machine: an address that is no http address counts as offline at once, and the
-        // test then says whether the device is online.
-        BrekInternet.probeUrl = "offline";
-        Rng.Seed(seed);
-        Host = new HeadlessHost(dataFolder, framesPerSecond: Tuning.FrameRate, systemLanguage: language);
+        // No probe leaves the machine: the host's probe answers offline at once, and the test then says whether
+        // the device is online.
+        Host = new HeadlessHost(dataFolder, framesPerSecond: Tuning.FrameRate, systemLanguage: language, seed: seed);
         Host.Store.SetInt("ModeControl", mode);
         if (!firstLaunch) Host.Store.SetInt("first_launch", 1);
         Host.Store.SetInt("EndlessMode", endless ? 1 : 0);
@@ -54,6 +52,5 @@ sealed class GameFixture : IDisposable
     {
         Bot.Dispose();
         Host.Dispose();
-        BrekInternet.probeUrl = BrekInternet.defaultProbeUrl;
     }
 }

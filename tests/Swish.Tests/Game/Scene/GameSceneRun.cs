@@ -8,21 +8,16 @@ using Swish.Tests.Engine.Persistence;
 namespace Swish.Tests.Game.Scene;
 
 /// <summary>The game scene in a headless host at the game's 90 frames per second, on a fresh store, with the
-/// log captured, the connectivity probe sent to a closed local port and the bus messages counted. Points are
+/// log captured, the connectivity probe answering offline at once and the bus messages counted. Points are
 /// reference points (origin bottom-left).</summary>
 sealed class GameSceneRun : IDisposable
 {
-    const string closedPort = "http://127.0.0.1:9/";
-
-    readonly string previousProbe = BrekInternet.probeUrl;
     readonly LogCapture log = new();
     readonly IDisposable counting;
 
     public GameSceneRun(int seed = 5, string language = "en", int? modeControl = null)
     {
-        Rng.Seed(seed);
-        BrekInternet.probeUrl = closedPort;
-        Host = new HeadlessHost(framesPerSecond: Tuning.FrameRate, systemLanguage: language);
+        Host = new HeadlessHost(framesPerSecond: Tuning.FrameRate, systemLanguage: language, seed: seed);
         if (modeControl is { } mode) Host.Store.SetInt("ModeControl", mode);
         GameScene.Build(Host.World, new GameSceneOptions { IsTestMode = true });
         counting = BrekExt.Broker.Subscribe(m => Messages.Add(m.id));
@@ -153,6 +148,5 @@ sealed class GameSceneRun : IDisposable
         counting.Dispose();
         Host.Dispose();
         log.Dispose();
-        BrekInternet.probeUrl = previousProbe;
     }
 }
