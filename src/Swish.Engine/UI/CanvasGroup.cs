@@ -13,7 +13,7 @@ public sealed class CanvasGroup : Behaviour
         set => alpha = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
-    /// <summary>False disables the selectables below (buttons, toggles, sliders); pointer events still arrive.</summary>
+    /// <summary>False disables everything below: the selectables show as disabled, and no element takes pointer events.</summary>
     public bool Interactable { get; set; } = true;
 
     /// <summary>False lets presses pass through the elements below, whatever their alpha.</summary>
@@ -43,7 +43,7 @@ public sealed class CanvasGroup : Behaviour
     }
 
     /// <summary>False when an enabled group on the element or above it (up to one that ignores its parents)
-    /// is not interactable.</summary>
+    /// is not interactable or fully transparent: what the player cannot see, the player cannot press.</summary>
     public static bool AllowsInteraction(Transform element)
     {
         for (var t = element; t != null; t = t.Parent)
@@ -53,7 +53,7 @@ public sealed class CanvasGroup : Behaviour
             for (int i = 0; i < components.Count; i++)
             {
                 if (components[i] is not CanvasGroup { IsActiveAndEnabled: true } group) continue;
-                if (!group.Interactable) return false;
+                if (!group.Interactable || group.alpha <= 0f) return false;
                 stop |= group.IgnoreParentGroups;
             }
             if (stop) return true;

@@ -7,11 +7,14 @@ namespace Swish.Engine.UI;
 /// under the pointer that handles it, or bubbles up to the nearest parent that does; the release, the drag
 /// and its end go to the elements that took the press and the drag, wherever the pointer is by then; a
 /// click is a press and a release over the same element; a drag begins once the pointer has moved
-/// <see cref="DragThreshold"/> units. Each pointer id is followed on its own. While enabled it is the
-/// world's pointer sink.</summary>
+/// <see cref="DragThreshold"/> units. Each pointer id is followed on its own. Elements under a canvas group
+/// that is not interactable (or fully transparent) take no events: a press there is swallowed, and a press
+/// whose element is switched off or made non-interactable ends at once, as a release that is no click.
+/// While enabled it is the world's pointer sink.</summary>
 public sealed class EventSystem : Behaviour, IPointerEventSink
 {
-    /// <summary>Pointers followed at once; events of further pointers are ignored until one is free.</summary>
+    /// <summary>Pointers followed at once; a pointer that is not pressed gives its place to a new one, and while
+    /// all of them are pressed the events of further pointers are ignored.</summary>
     public const int MaxPointers = 10;
 
     [NotCopied] readonly List<PointerState> pointers = new();
@@ -45,12 +48,18 @@ public sealed class EventSystem : Behaviour, IPointerEventSink
         foreach (var state in pointers) Cancel(state);
     }
 
+    protected internal override void Update()
+    {
+        foreach (var state in pointers) EndLostPress(state);
+    }
+
     public void Handle(in PointerEvent pointerEvent)
     {
         var position = pointerEvent.Position;
         if (!float.IsFinite(position.X) || !float.IsFinite(position.Y)) return;
         var state = StateFor(pointerEvent.PointerId);
         if (state == null) return;
+        EndLostPress(state);
         var data = state.Data;
         data.Delta = state.HasPosition ? position - data.Position : Vector2.Zero;
         data.Position = PointerPosition = position;
@@ -76,6 +85,17 @@ public sealed class EventSystem : Behaviour, IPointerEventSink
                 break;
         }
     }
+
+    // The element that took the press is gone from the player's reach: switched off, destroyed, or its screen
+    // made non-interactable. What it still holds of the press is ended now (those still active hear the release).
+    void EndLostPress(PointerState state)
+    {
+        var data = state.Data;
+        if (data.IsPressed && (IsLost(data.PointerPress) || IsLost(data.PointerDrag))) Cancel(state);
+    }
+
+    static bool IsLost(GameObject? target) =>
+        target != null && (target.IsDestroyed || !target.ActiveInHierarchy || !CanvasGroup.AllowsInteraction(target.Transform));
 
     void Press(PointerState state)
     {
@@ -163,7 +183,13 @@ public sealed class EventSystem : Behaviour, IPointerEventSink
         EventRouting.Execute<IPointerEnterHandler>(entered, state.Data, static (h, d) => h.OnPointerEnter(d));
     }
 
-    GameObject? HitAt(Vector2 position) => UiSystem.Of(World).Raycast(position, Camera)?.GameObject;
+    // The top-most element under the point, or null when it lies under a group that takes no events: such an
+    // element still hides what is below it (unless its group lets raycasts through), but nothing there reacts.
+    GameObject? HitAt(Vector2 position)
+    {
+        var hit = UiSystem.Of(World).Raycast(position, Camera)?.GameObject;
+        return hit != null && CanvasGroup.AllowsInteraction(hit.Transform) ? hit : null;
+    }
 
     PointerState? StateFor(int pointerId)
     {
@@ -173,14 +199,24 @@ public sealed class EventSystem : Behaviour, IPointerEventSink
             if (state.Data.PointerId == pointerId) return state;
             if (free == null && state.IsIdle) free = state;
         }
-        if (free == null)
+        if (free == null && pointers.Count < MaxPointers)
         {
-            if (pointers.Count >= MaxPointers) return null;
             free = new PointerState();
             pointers.Add(free);
         }
+        // A lifted finger stays over whatever it was lifted on; a new finger takes its place.
+        free ??= FirstReleased();
+        if (free == null) return null;
+        Hover(free, null);
         free.Data.PointerId = pointerId;
         free.HasPosition = false;
         return free;
+    }
+
+    PointerState? FirstReleased()
+    {
+        foreach (var state in pointers)
+            if (!state.Data.IsPressed) return state;
+        return null;
     }
 }

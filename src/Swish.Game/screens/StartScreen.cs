@@ -21,6 +21,9 @@ public sealed class StartScreen : Behaviour
     public bool isFakeLoading;
     public Text? bestScoreText;
 
+    [NotCopied] readonly SerialDisposable finishing = new();
+    [NotCopied] ScreenSwitch? inFlight;
+
     /// <summary>The world's one instance, inactive ones included.</summary>
     public static StartScreen? Inst => SingleInstance.Of<StartScreen>();
 
@@ -41,6 +44,7 @@ public sealed class StartScreen : Behaviour
 
     void Rx()
     {
+        finishing.AddTo(this);
         BrekButton.onClick.Subscribe(OnButton).AddTo(this);
         BrekPreferences.sleepEnabled.Subscribe(sleep => World.Device.ScreenSleepAllowed = sleep).AddTo(this);
     }
@@ -64,10 +68,12 @@ public sealed class StartScreen : Behaviour
     /// <summary>Fades back to the menu.</summary>
     public void Back() => ChangeScreen(Screen(0), Screen(1), 1);
 
-    /// <summary>Switches from one screen to another: 0 at once, 1 a fade, 2 a push, 3 a cover or uncover.</summary>
+    /// <summary>Switches from one screen to another: 0 at once, 1 a fade, 2 a push, 3 a cover or uncover. A switch
+    /// still running is finished first, so that exactly one screen is left active and interactable.</summary>
     public void ChangeScreen(CanvasGroup? show, CanvasGroup? hide, int mode)
     {
         if (show == null || hide == null) return;
+        FinishSwitchInFlight();
         hide.Interactable = false;
         show.Interactable = false;
         show.Alpha = 1f;
@@ -86,14 +92,14 @@ public sealed class StartScreen : Behaviour
                 show.GameObject.SetActive(true);
                 show.TweenAlpha(1f, transitionTime);
                 hide.TweenAlpha(0f, transitionTime);
-                FinishLater(show, hide, resetPosition: false);
+                FinishLater(new ScreenSwitch(show, hide, ResetPosition: false));
                 break;
             case 2:
                 show.Transform.LocalPosition = new Vector3(dir * w, 0f, 0f);
                 show.GameObject.SetActive(true);
                 show.Transform.TweenLocalPosition(Vector3.Zero, transitionTime);
                 hide.Transform.TweenLocalPosition(new Vector3(-dir * w, 0f, 0f), transitionTime);
-                FinishLater(show, hide, resetPosition: true);
+                FinishLater(new ScreenSwitch(show, hide, ResetPosition: true));
                 break;
             case 3:
                 show.Transform.LocalPosition = new Vector3(dir * w, 0f, 0f);
@@ -104,23 +110,37 @@ public sealed class StartScreen : Behaviour
                     show.Transform.LocalPosition = Vector3.Zero;
                     hide.Transform.TweenLocalPosition(new Vector3(w, 0f, 0f), transitionTime);
                 }
-                FinishLater(show, hide, resetPosition: true);
+                FinishLater(new ScreenSwitch(show, hide, ResetPosition: true));
                 break;
         }
         ShowBestScore();
     }
 
-    void FinishLater(CanvasGroup show, CanvasGroup hide, bool resetPosition) =>
-        Game.Rx.Timer(transitionTime).Subscribe(_ =>
-        {
-            hide.GameObject.SetActive(false);
-            // The slide may end later in this frame than the timer; it must not move the screen back out.
-            World.Tweens.KillTarget(hide.Transform, complete: true);
-            World.Tweens.KillTarget(show.Transform, complete: true);
-            if (resetPosition) hide.Transform.LocalPosition = Vector3.Zero;
-            hide.Interactable = true;
-            show.Interactable = true;
-        }).AddTo(this);
+    readonly record struct ScreenSwitch(CanvasGroup Show, CanvasGroup Hide, bool ResetPosition);
+
+    void FinishLater(ScreenSwitch screenSwitch)
+    {
+        inFlight = screenSwitch;
+        // One finishing timer at a time: a new one replaces (and disposes) the one before.
+        finishing.Disposable = Game.Rx.Timer(transitionTime).Subscribe(_ => FinishSwitchInFlight());
+    }
+
+    void FinishSwitchInFlight()
+    {
+        if (inFlight is not { } done) return;
+        inFlight = null;
+        finishing.Disposable = null;
+        // Fades and slides are completed first: one still running would otherwise move or fade the screens
+        // after this step has put them in their final state.
+        World.Tweens.KillTarget(done.Show, complete: true);
+        World.Tweens.KillTarget(done.Hide, complete: true);
+        World.Tweens.KillTarget(done.Hide.Transform, complete: true);
+        World.Tweens.KillTarget(done.Show.Transform, complete: true);
+        done.Hide.GameObject.SetActive(false);
+        if (done.ResetPosition) done.Hide.Transform.LocalPosition = Vector3.Zero;
+        done.Hide.Interactable = true;
+        done.Show.Interactable = true;
+    }
 
     public void ShowBestScore()
     {

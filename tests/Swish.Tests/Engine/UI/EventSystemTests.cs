@@ -66,7 +66,7 @@ public class EventSystemTests : IDisposable
     }
 
     [Fact]
-    public void An_invisible_group_that_blocks_raycasts_still_takes_the_press()
+    public void An_invisible_group_that_blocks_raycasts_still_takes_the_press_but_nothing_in_it_reacts()
     {
         ui.Target("below", new(400, 400), new(600, 600));
         var above = ui.Target("above", new(400, 400), new(600, 600));
@@ -74,7 +74,7 @@ public class EventSystemTests : IDisposable
 
         ui.Click(Centre);
 
-        Assert.Equal(["down:above", "up:above", "click:above"], ui.Journal);
+        Assert.Empty(ui.Journal);
     }
 
     [Fact]

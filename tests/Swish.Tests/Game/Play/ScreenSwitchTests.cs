@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Engine.UI;
 using Swish.Game;
 
 namespace Swish.Tests.Game.Play;
@@ -49,5 +50,65 @@ public class ScreenSwitchTests
         Assert.False(StartScreen.Inst.screenCanvasGroup[1].GameObject.ActiveSelf);
         Assert.Equal("Best Score:\n7", StartScreen.Inst.bestScoreText!.Value);
         Assert.True(StartScreen.Inst.bestScoreText.GameObject.ActiveSelf);
+    }
+
+    static void AssertOneScreenSettled(GameFixture game, int shown)
+    {
+        var screens = StartScreen.Inst!.screenCanvasGroup;
+        for (int i = 0; i < screens.Count; i++)
+        {
+            Assert.Equal(i == shown, screens[i].GameObject.ActiveSelf);
+            Assert.True(screens[i].Interactable, $"screen {i} takes touches again");
+        }
+        Assert.Equal(1f, screens[shown].Alpha, 3);
+        Assert.Equal(Vector3.Zero, screens[shown].Transform.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(1, 0.05)]
+    [InlineData(1, 0.25)]
+    [InlineData(2, 0.15)]
+    [InlineData(3, 0.15)]
+    [InlineData(0, 0.0)]
+    public void A_switch_started_while_another_runs_takes_over_and_leaves_exactly_its_own_screen(int mode, double after)
+    {
+        using var game = new GameFixture();
+        var start = StartScreen.Inst!;
+        var menu = start.screenCanvasGroup[0];
+        var play = start.screenCanvasGroup[1];
+        game.Host.StepSeconds(0.5);
+
+        start.ChangeScreen(play, menu, 1);
+        game.Host.StepSeconds(after);
+        start.ChangeScreen(menu, play, mode);
+        game.Host.StepSeconds(0.6);
+
+        AssertOneScreenSettled(game, shown: 0);
+    }
+
+    [Fact]
+    public void A_double_click_on_the_pause_panels_menu_button_over_the_play_button_lands_on_the_menu()
+    {
+        using var game = new GameFixture();
+        game.StartPlaying();
+        Assert.True(game.Player.Click(game.Game.pauseBtnObj!.Transform));
+        var menuButton = (RectTransform)game.Player.Visible(ButtonNames.BackPlay)!.Transform;
+        var at = menuButton.Position;
+        var point = new Vector2(at.X, at.Y);
+        Assert.InRange(Vector2.Distance(point, Layout.Menu.PlayButtonCenter), 0f, Layout.Menu.PlayButtonSize / 2f);
+
+        for (int click = 0; click < 2; click++)
+        {
+            game.Host.Press(point);
+            game.Host.Step();
+            game.Host.Release(point);
+            game.Host.Step(3);
+        }
+        game.Host.StepSeconds(0.6);
+
+        AssertOneScreenSettled(game, shown: 0);
+        Assert.True(game.Player.PressPlay());
+        Assert.True(game.Bot.WaitUntilReady());
+        AssertOneScreenSettled(game, shown: 1);
     }
 }
