@@ -4,3 +4,5 @@ namespace Swish.WindowTests;
 public abstract class MomentScreenshot(string moment) : ScreenshotRun("--lang", "en", "--seed", "3", "--test-mode", "--moment", moment);
 
 public sealed class PassingScreenshot() : MomentScreenshot("passing");
+
+public sealed class GoalScreenshot() : MomentScreenshot("goal");

@@ -16,6 +16,7 @@ public sealed class Text : Graphic
     int fontSize = 40;
     TextAnchor alignment;
     bool richText = true;
+    bool boldAll;
     bool wordWrap = true;
     bool bestFit;
     int minSize = 10;
@@ -28,6 +29,9 @@ public sealed class Text : Graphic
 
     /// <summary>Whether "&lt;b&gt;" markup is read (true) or shown as written.</summary>
     public bool RichText { get => richText; set => Set(ref richText, value); }
+
+    /// <summary>Draws the whole text bold, as if it were wrapped in bold markup.</summary>
+    public bool Bold { get => boldAll; set => Set(ref boldAll, value); }
 
     /// <summary>Wraps lines at the rectangle's width; off, only line breaks end lines.</summary>
     public bool WordWrap { get => wordWrap; set => Set(ref wordWrap, value); }

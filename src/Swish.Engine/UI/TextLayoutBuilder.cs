@@ -17,7 +17,7 @@ internal sealed class TextLayoutBuilder
     public void Build(TextLayout layout, Text text, Rect rect, ITextMeasurer textMeasurer)
     {
         measurer = textMeasurer;
-        LoadCharacters(text.Value, text.RichText);
+        LoadCharacters(text.Value, text.RichText, text.Bold);
         float size = text.BestFit ? BestFitSize(text, rect) : text.FontSize;
         float lineHeight = measurer.LineHeight(size) * text.LineSpacing;
         bool fits = Wrap(size, rect.Width, text.WordWrap) && lines.Count * lineHeight <= rect.Height + 0.01f;
@@ -25,7 +25,7 @@ internal sealed class TextLayoutBuilder
         layout.Fits = fits;
     }
 
-    void LoadCharacters(string source, bool rich)
+    void LoadCharacters(string source, bool rich, bool allBold)
     {
         if (rich) RichText.Parse(source, spans);
         else RichText.Plain(source, spans);
@@ -34,7 +34,7 @@ internal sealed class TextLayoutBuilder
         {
             Grow(count + span.Length);
             source.CopyTo(span.Start, chars, count, span.Length);
-            Array.Fill(bold, span.Bold, count, span.Length);
+            Array.Fill(bold, span.Bold || allBold, count, span.Length);
             count += span.Length;
         }
     }

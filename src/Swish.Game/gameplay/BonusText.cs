@@ -13,6 +13,13 @@ public sealed class BonusText : Behaviour
 
     public Text? text;
 
+    /// <summary>The label's colour for each kind, by <see cref="TypeBonus"/> value; a kind past the end keeps
+    /// the label's own colour.</summary>
+    public Color[] kindColors = [];
+
+    /// <summary>Writes the goal's label in the player's accent colour.</summary>
+    public bool goalInAccent;
+
     public void Show(Vector3 localPos, TypeBonus t)
     {
         if (text == null)
@@ -22,12 +29,19 @@ public sealed class BonusText : Behaviour
         }
         var label = text;
         label.Transform.LocalPosition = localPos;
-        label.Color = BrekLab.Alpha(label.Color, 0f);
+        label.Color = BrekLab.Alpha(KindColor(t, label.Color), 0f);
         label.Value = Label(t, GameMode.Inst?.isRu ?? false);
         GameObject.SetActive(true);
         label.TweenAlpha(1f, 0.2f);
         label.Transform.TweenLocalPosition(localPos + new Vector3(0f, rise, 0f), 0.8f).SetEase(Ease.InSine).SetId(tweenId)
             .OnComplete(() => label.TweenAlpha(0f, 0.4f).SetId(tweenId).OnComplete(() => GameObject.SetActive(false)));
+    }
+
+    Color KindColor(TypeBonus t, Color own)
+    {
+        if (t == TypeBonus.goal && goalInAccent && Setting.Inst is { } setting) return setting.accentColor.Value;
+        int kind = (int)t;
+        return kind >= 0 && kind < kindColors.Length ? kindColors[kind] : own;
     }
 
     static string Label(TypeBonus t, bool isRu) => t switch

@@ -24,12 +24,23 @@ public static class PlayScreenBuilder
         hint.MinSize = Layout.Hud.HintFontSize / 2;
 
         var score = Label(Centred(screen.Transform, "Score", Layout.Hud.ScoreCenter, Layout.Hud.ScoreSize), "0", Layout.Hud.ScoreFontSize, Theme.Text);
+        NewBest(screen.Transform);
         var timer = TimerBoard(screen.Transform);
         var pause = SceneButtons.Round(screen.Transform, "Pause button", Layout.Hud.PauseButtonCenter, Layout.Hud.RoundButtonSize,
             IconKind.Pause, Layout.Hud.IconSize, accent: false);
         var labels = BonusLabels(screen.Transform);
         screen.GameObject.SetActive(false);
         return new PlayScreenParts(screen, score, timer, hint, pause, labels);
+    }
+
+    static void NewBest(Transform screen)
+    {
+        var holder = Layer(screen, "New best");
+        var mark = Label(Centred(holder, "New best mark", Layout.Hud.NewBestCenter, Layout.Hud.NewBestSize), "",
+            Layout.Hud.NewBestFontSize, Theme.AccentPlaceholder);
+        mark.Bold = true;
+        mark.GameObject.AddComponent<ColorUnit>();
+        holder.GameObject.AddComponent(new NewBestMark { text = mark });
     }
 
     static TimerGame TimerBoard(Transform screen)
@@ -87,17 +98,27 @@ public static class PlayScreenBuilder
     }
 
     // Their layer fills the screen, so its origin is the centre like the ring's layer: the controller places
-    // the labels at the ring's own local position.
+    // the labels at the ring's own local position. Each label is a slot lifted above the ring, one step higher
+    // for each label of a goal, so the labels of one goal stack over the ring instead of on it and each other.
     static List<BonusText> BonusLabels(Transform screen)
     {
         var layer = Layer(screen, "Bonus labels");
         var labels = new List<BonusText>();
         for (int i = 0; i < Layout.Hud.BonusLabelCount; i++)
         {
-            var rect = AtLocal(layer, $"Bonus {i}", Vector2.Zero, Layout.Hud.BonusLabelSize);
-            var text = Label(rect, "", Layout.Hud.BonusFontSize, Theme.Bonus.WithAlpha(0f));
-            labels.Add(rect.GameObject.AddComponent(new BonusText { text = text }));
-            rect.GameObject.SetActive(false);
+            var lift = new Vector2(0f, Layout.Hud.BonusLift + i * Layout.Hud.BonusStep);
+            var slot = AtLocal(layer, $"Bonus {i}", lift, Layout.Hud.BonusLabelSize);
+            var shadow = Label(AtLocal(slot, "Shadow", Vector2.Zero, Layout.Hud.BonusLabelSize), "", Layout.Hud.BonusFontSize, Color.Clear);
+            var text = Label(AtLocal(slot, "Text", Vector2.Zero, Layout.Hud.BonusLabelSize), "", Layout.Hud.BonusFontSize, Theme.Bonus.WithAlpha(0f));
+            text.Bold = true;
+            shadow.GameObject.AddComponent(new TextShadow { source = text, color = Theme.BonusShadow, offset = Layout.Hud.BonusShadowOffset });
+            labels.Add(slot.GameObject.AddComponent(new BonusText
+            {
+                text = text,
+                kindColors = [Theme.Bonus, Theme.BonusBounce, Theme.BonusPerfect, Theme.BonusOneThrow],
+                goalInAccent = true,
+            }));
+            slot.GameObject.SetActive(false);
         }
         return labels;
     }

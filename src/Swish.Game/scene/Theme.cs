@@ -41,6 +41,10 @@ public static class Theme
     public static readonly Color Text = Color.FromHex("eef2ff");
     public static readonly Color Muted = Color.FromHex("8e9bc4");
     public static readonly Color Bonus = Color.FromHex("ffe79a");
+    public static readonly Color BonusBounce = Color.FromHex("7fd6ff");
+    public static readonly Color BonusPerfect = Color.FromHex("ffd84a");
+    public static readonly Color BonusOneThrow = Color.FromHex("8cff9e");
+    public static readonly Color BonusShadow = Color.FromHex("02040c").WithAlpha(0.85f);
     /// <summary>The countdown's last seconds: a hot coral that reads against the navy field and any accent.</summary>
     public static readonly Color Warning = Color.FromHex("ff5b4a");
 

@@ -11,6 +11,12 @@ public static partial class Layout
         public static readonly Vector2 ScoreSize = new(600f, 150f);
         public const int ScoreFontSize = 120;
 
+        /// <summary>"New best!" just over the score's digits.</summary>
+        public static readonly Vector2 NewBestCenter = new(540f, 1880f);
+
+        public static readonly Vector2 NewBestSize = new(600f, 50f);
+        public const int NewBestFontSize = 38;
+
         public static readonly Vector2 BoardCenter = new(540f, 1668f);
         public static readonly Vector2 BoardSize = new(340f, 78f);
         public const int BoardRadius = 39;
@@ -37,7 +43,17 @@ public static partial class Layout
         /// <summary>Enough floating labels for a goal with perfect, one-throw and five wall bounces.</summary>
         public const int BonusLabelCount = 8;
 
-        public static readonly Vector2 BonusLabelSize = new(520f, 70f);
-        public const int BonusFontSize = 46;
+        public static readonly Vector2 BonusLabelSize = new(640f, 80f);
+        public const int BonusFontSize = 60;
+
+        /// <summary>The first label's slot over the ring: the goal's label, placed 50 below the ring's centre,
+        /// clears the rim's far edge at the ring's largest size.</summary>
+        public const float BonusLift = 135f;
+
+        /// <summary>Each further label's slot is this much higher, on top of the 50 units the controller puts
+        /// between a goal's labels, so one label's bottom clears the next one's top.</summary>
+        public const float BonusStep = 32f;
+
+        public static readonly System.Numerics.Vector3 BonusShadowOffset = new(3f, -5f, 0f);
     }
 }

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Swish.Engine;
+using Swish.Engine.UI;
+using Swish.Game;
+using Swish.Tests.Game.Scene;
+
+namespace Swish.Tests.Game.Effects;
+
+/// <summary>How the scene's bonus labels look and where they stand after a real goal.</summary>
+public class BonusLabelLookTests
+{
+    static List<BonusText> ScoreCleanDrop(GameSceneRun run)
+    {
+        run.Play();
+        var ring = GameSceneRun.Planar(run.Ring.Transform.Position);
+        Assert.True(run.Fly(ring + new Vector2(0f, 3f * Layout.Ball.Radius), new Vector2(0f, -400f)));
+        run.Host.StepSeconds(0.3);
+        return run.Game.bonusTexts.Where(l => l.GameObject.ActiveSelf).ToList();
+    }
+
+    static (float Bottom, float Top) Rows(Text text)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        text.RectTransform!.GetWorldCorners(corners);
+        return (corners[0].Y, corners[1].Y);
+    }
+
+    [Fact]
+    public void A_goals_labels_stack_over_the_ring_without_touching_it_or_each_other()
+    {
+        using var run = new GameSceneRun();
+        var labels = ScoreCleanDrop(run);
+        Assert.Equal(3, labels.Count);
+
+        float rimTop = run.Ring.Transform.Position.Y + 3f * Layout.Ring.RimRadius * run.Ring.Transform.LocalScale.Y;
+        var rows = labels.Select(l => Rows(l.text!)).OrderBy(r => r.Bottom).ToList();
+        Assert.True(rows[0].Bottom > rimTop, $"the lowest label starts at {rows[0].Bottom}, under the rim's top at {rimTop}");
+        for (int i = 1; i < rows.Count; i++)
+            Assert.True(rows[i].Bottom >= rows[i - 1].Top, $"label {i} starts at {rows[i].Bottom}, inside the one below it (top {rows[i - 1].Top})");
+    }
+
+    [Fact]
+    public void Each_kind_has_its_own_bold_colour_with_a_shadow_and_the_goal_takes_the_accent()
+    {
+        using var run = new GameSceneRun();
+        var labels = ScoreCleanDrop(run);
+        var accent = Setting.Inst!.accentColor.Value;
+
+        var colours = labels.ToDictionary(l => l.text!.Value, l => l.text!.Color.WithAlpha(1f));
+        Assert.Equal(accent.WithAlpha(1f), colours["+1 goal"]);
+        Assert.Equal(Theme.BonusPerfect, colours["+1 perfect"]);
+        Assert.Equal(Theme.BonusOneThrow, colours["+1 one throw"]);
+        foreach (var label in labels)
+        {
+            Assert.True(label.text!.Bold);
+            var shadow = label.Transform.Find("Shadow")!.GameObject.GetComponent<Text>()!;
+            Assert.Equal(label.text.Value, shadow.Value);
+            Assert.True(shadow.Color.A > 0.5f, "a shown label casts a dark shadow");
+        }
+    }
+}
