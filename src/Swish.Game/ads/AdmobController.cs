@@ -10,7 +10,6 @@ public sealed partial class AdmobController : Behaviour, ITolvoInitializationLis
     public const string BANNER_PLACEMENT = "Android_Banner";
     public const string VIDEO_PLACEMENT = "Android_Interstitial";
     public const string REWARDED_VIDEO_PLACEMENT = "Android_Rewarded";
-    const string firstLaunchKey = "first_launch";
 
     public string bannerId = "";
     public string interId = "";
@@ -48,7 +47,7 @@ public sealed partial class AdmobController : Behaviour, ITolvoInitializationLis
             World.Destroy(GameObject);
             return;
         }
-        isFirstLaunch = !World.Preferences.HasKey(firstLaunchKey);
+        isFirstLaunch = !World.Preferences.HasKey(PrefKeys.FirstLaunch);
         if (!isFirstLaunch) return;
         RestartTimerInterstitialAd();
         StartRoutine(FirstLaunchRoutine());
@@ -67,7 +66,7 @@ public sealed partial class AdmobController : Behaviour, ITolvoInitializationLis
     System.Collections.IEnumerator FirstLaunchRoutine()
     {
         yield return new Swish.Engine.Routines.WaitForSecondsRealtime(firstDelayNoShowAds);
-        World.Preferences.SetInt(firstLaunchKey, 1);
+        World.Preferences.SetInt(PrefKeys.FirstLaunch, 1);
         isFirstLaunch = false;
     }
 

@@ -26,6 +26,7 @@ public sealed partial class GameMode
     {
         pauseObj?.SetActive(show);
         Clock.TimeScale = show ? 0f : 1f;
+        if (BrekPreferences.endlessModeEnabled.Value) AdmobController.ShowInterstitial();
         if (show) BrekSound.Click();
         else BrekSound.ClickBack();
     }

@@ -28,7 +28,7 @@ public static class ControllersBuilder
             zoneRect = field.BallZone,
             trailParticle = field.Ball.Trail,
         });
-        var lose = ui.Lose.Root.AddComponent(new Lose { bestScoreText = ui.Lose.BestScore });
+        var lose = ui.Lose.Root.GetComponent<Lose>()!;
         ui.Canvas.GameObject.AddComponent(new StartScreen
         {
             screenCanvasGroup = [ui.Menu.Screen, ui.Play.Screen],

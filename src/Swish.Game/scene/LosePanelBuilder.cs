@@ -1,12 +1,16 @@
 using System.Numerics;
+using R3;
 using Swish.Engine;
+using Swish.Engine.Reactive;
+using Swish.Engine.Rendering;
 using Swish.Engine.UI;
 using static Swish.Game.PanelBlocks;
 using static Swish.Game.SceneBlocks;
 
 namespace Swish.Game;
 
-/// <summary>The lose panel: the title in the accent colour, the best score and the way home.</summary>
+/// <summary>The lose panel: the title in the accent colour, the best score with its new-record label, the
+/// continue offer (the button and its countdown bar) and the final group with the way home.</summary>
 public static class LosePanelBuilder
 {
     public static PanelParts Build(Transform canvas)
@@ -17,8 +21,31 @@ public static class LosePanelBuilder
         var bestAt = new Vector2(0f, Layout.Card.TextOffset);
         var best = Label(AtLocal(card, "Best score", bestAt, new Vector2(Layout.Card.Size.X - 80f, 150f)), "",
             Layout.Card.TextFontSize, Theme.Text);
-        var home = Home(card, Layout.Card.SecondButtonOffset, accent: true);
+        var record = Localized(AtLocal(card, "New record", new Vector2(0f, Layout.Lose.RecordOffset), new Vector2(Layout.Card.Size.X - 80f, 60f)),
+            "<b>New record!</b>", "<b>Новый рекорд!</b>", Layout.Lose.RecordFontSize, Theme.Bonus);
+        record.GameObject.SetActive(false);
+
+        var offer = Layer(card, "Continue offer").GameObject;
+        var go = SceneButtons.Wide(offer.Transform, "Continue button", ScreenPoint(Layout.Lose.ContinueOffset),
+            IconKind.Play, "Continue", "Продолжить", accent: true);
+        var track = Centred(offer.Transform, "Countdown", ScreenPoint(Layout.Lose.CountdownOffset), Layout.Lose.CountdownSize);
+        Picture(track, null, Theme.Track);
+        var fill = Accent(Picture(Layer(track, "Left"), null, Theme.AccentPlaceholder));
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+
+        var final = Layer(card, "Final").GameObject;
+        var home = Home((RectTransform)final.Transform, Layout.Card.SecondButtonOffset, accent: true);
         var root = card.Parent!.GameObject;
+        var lose = root.AddComponent(new Lose
+        {
+            bestScoreText = best,
+            newRecordText = record,
+            fillImages = [fill],
+            adsObj = [offer],
+            noAdsObj = [final],
+        });
+        go.OnClick.Subscribe(_ => lose.BtnContinue()).AddTo(lose);
         root.SetActive(false);
         return new PanelParts(root, null, home, best);
     }

@@ -1,23 +1,136 @@
+using System.Collections;
 using System.Globalization;
+using R3;
 using Swish.Engine;
+using Swish.Engine.Reactive;
+using Swish.Engine.Routines;
 using Swish.Engine.UI;
 
 namespace Swish.Game;
 
-/// <summary>The lose panel. Opening it stores a new best score and shows it; its home button ("back_play")
-/// leads back to the menu. The continue offer comes with the advertising.</summary>
+/// <summary>The lose panel. It shows and stores the best score and, once per game, offers to go on for a
+/// rewarded video while a countdown runs; when the countdown ends the game goes back to the menu. A game that
+/// was continued opens it with its final group instead.</summary>
 public sealed class Lose : Behaviour
 {
+    const string countdownRoutine = "CrtTimer";
+    const float step = 0.01f;
+
+    public List<Image> fillImages = new();
+    public float time = 5f;
+    public ReactiveProperty<float> timer = new(5f);
     public bool isShowAds;
     public Text? bestScoreText;
+    public Text? newRecordText;
+    public List<GameObject> adsObj = new();
+    public List<GameObject> noAdsObj = new();
+    [NotCopied] public readonly Subject<bool> eventOk = new();
+    [NotCopied] public readonly Subject<ShowResult> getResult = new();
+    [NotCopied] public readonly Subject<ShowResult> getResultTolvo = new();
+    [NotCopied] readonly WaitForSecondsRealtime wait = new(step);
+
+    public static Lose? Inst => SingleInstance.Of<Lose>();
 
     protected override void OnEnable()
     {
+        timer.Value = time;
         var game = GameMode.Inst;
+        game?.pauseBtnObj?.SetActive(false);
+        foreach (var o in adsObj) o.SetActive(!isShowAds);
+        foreach (var o in noAdsObj) o.SetActive(isShowAds);
+        if (!isShowAds)
+        {
+            StopRoutine(countdownRoutine);
+            StartRoutine(countdownRoutine, CrtTimer());
+        }
         if (game == null) return;
-        var prefs = World.Preferences;
-        if (prefs.GetInt(PrefKeys.BestScore, 0) < game.bestScore) prefs.SetInt(PrefKeys.BestScore, game.bestScore);
+        ShowRecord(game.bestScore);
         if (bestScoreText != null)
             bestScoreText.Value = (game.isRu ? "Лучший результат:" : "Best Score:") + "\n" + game.bestScore.ToString(CultureInfo.InvariantCulture);
+        BrekAnalyticsOld.SendAll();
+    }
+
+    protected override void Start() => timer.Subscribe(OnTimer).AddTo(this);
+
+    protected override void OnDisable()
+    {
+        GameMode.Inst?.pauseBtnObj?.SetActive(true);
+    }
+
+    void ShowRecord(int best)
+    {
+        var prefs = World.Preferences;
+        if (best > prefs.GetInt(PrefKeys.BestScore, 0))
+        {
+            prefs.SetInt(PrefKeys.BestScore, best);
+            BrekAnalyticsOld.SetProp("record", best, false);
+            if (isShowAds) newRecordText?.GameObject.SetActive(true);
+        }
+        else newRecordText?.GameObject.SetActive(false);
+    }
+
+    void OnTimer(float v)
+    {
+        if (v <= 0f)
+        {
+            StopRoutine(countdownRoutine);
+            this.PublishMsg(BrekShareData.MSG_TIMER_CONTINIUE_OVER, false);
+            return;
+        }
+        foreach (var image in fillImages) image.FillAmount = v / time;
+    }
+
+    // Paced by steps, at most one a frame: 500 steps from 5, which is 5 s only at 100 frames a second or more.
+    IEnumerator CrtTimer()
+    {
+        while (true)
+        {
+            timer.Value -= step;
+            yield return wait;
+        }
+    }
+
+    public void BtnContinue()
+    {
+        BrekSound.Click();
+        StopRoutine(countdownRoutine);
+        var dis = BrekAdsPopup.disPopup;
+        dis.Clear();
+        eventOk.Take(1).Subscribe(_ => Continue()).AddTo(dis);
+        bool test = Stats.Inst?.stats.isTestMode == true;
+        var source = RewardedVideo.Choose(!test, !test);
+        switch (source)
+        {
+            case RewardSource.Admob:
+                getResult.Take(1).Where(r => r == ShowResult.Finished).Subscribe(_ => eventOk.OnNext(true)).AddTo(dis);
+                getResult.Take(1).Where(r => r == ShowResult.Skipped).Subscribe(_ => Home()).AddTo(dis);
+                RewardedVideo.Show(source, getResult.OnNext);
+                break;
+            case RewardSource.Tolvo:
+                getResultTolvo.Take(1).Where(r => r == ShowResult.Finished).Subscribe(_ => eventOk.OnNext(true)).AddTo(dis);
+                RewardedVideo.Show(source, getResultTolvo.OnNext);
+                break;
+            case RewardSource.None when test:
+                BrekToast.Show(RewardedVideo.TEST_MODE_TOAST);
+                eventOk.OnNext(true);
+                break;
+            default:
+                RewardedVideo.ToastFailed();
+                break;
+        }
+    }
+
+    // An answer that comes after the player has left the panel belongs to a game that is over.
+    void Continue()
+    {
+        if (!GameObject.ActiveSelf) return;
+        isShowAds = true;
+        this.PublishMsg(BrekShareData.MSG_SHOW_ADS_CONTINUE, true);
+        BrekAnalyticsOld.SetProp("continue_ads", 1, true);
+    }
+
+    void Home()
+    {
+        if (GameObject.ActiveSelf) GameMode.Inst?.BtnBack();
     }
 }

@@ -72,6 +72,7 @@ public sealed class StartScreen : Behaviour
     /// still running is finished first, so that exactly one screen is left active and interactable.</summary>
     public void ChangeScreen(CanvasGroup? show, CanvasGroup? hide, int mode)
     {
+        AdmobController.ShowInterstitial();
         if (show == null || hide == null) return;
         FinishSwitchInFlight();
         hide.Interactable = false;
