@@ -1,5 +1,6 @@
 using System.Numerics;
 using R3;
+using Swish.Desktop.Ads;
 using Swish.Engine;
 using Swish.Engine.Hosting;
 using Swish.Engine.Reactive;
@@ -18,7 +19,8 @@ sealed class GameFixture : IDisposable
     public readonly List<int> Messages = new();
 
     public GameFixture(int mode = 1, bool firstLaunch = false, bool endless = false, bool randomSize = true,
-        float size = 1f, bool online = true, int seed = 7, string? dataFolder = null, string language = "en")
+        float size = 1f, bool online = true, int seed = 7, string? dataFolder = null, string language = "en",
+        bool testMode = true, AdSimulationSettings? ads = null)
     {
         // No probe leaves the machine: the host's probe answers offline at once, and the test then says whether
         // the device is online.
@@ -28,13 +30,17 @@ sealed class GameFixture : IDisposable
         Host.Store.SetInt("EndlessMode", endless ? 1 : 0);
         Host.Store.SetInt("RandomSize", randomSize ? 1 : 0);
         Host.Store.SetFloat("SizeMain", size);
-        GameScene.Build(Host.World, new GameSceneOptions { IsTestMode = true });
+        if (ads != null) Ads = AdSimulation.Install(Host.World, ads);
+        GameScene.Build(Host.World, new GameSceneOptions { IsTestMode = testMode });
         Host.Step();
         HeldConnectivity.Hold(online);
         Bot = new ShotBot(Host);
         Player = new GamePlayer(Host);
         BrekExt.Broker.Subscribe(m => Messages.Add(m.id)).AddTo(Game);
     }
+
+    /// <summary>The simulated ad networks, when the fixture was asked for them.</summary>
+    public AdSimulation? Ads { get; }
 
     public GameMode Game => GameMode.Inst!;
     public TimerGame Timer => Game.timerGame!;
