@@ -73,8 +73,20 @@ public sealed partial class BrekDrager : Behaviour, IPointerDownHandler, IBeginD
         dragPosList = new List<Vector3>(new Vector3[Math.Max(countSmooth, 0)]);
     }
 
-    // A pad switched off mid-press never hears that release; the next press must still be taken.
-    protected override void OnDisable() => gesturePointer = null;
+    // A pad switched off mid-press never hears that release: the gesture ends here, without the release's
+    // signal (nothing is thrown), so that the next press is taken and starts a gesture of its own.
+    protected override void OnDisable()
+    {
+        if (gesturePointer == null) return;
+        gesturePointer = null;
+        pointsV3 = Vector3.Zero;
+        pointDownV3 = Vector3.Zero;
+        isDown.Value = false;
+        StopRoutine(downTimerName);
+        StopRoutine(dragTimerName);
+        deltaDragPos.Value = Vector3.Zero;
+        for (int i = 0; i < dragPosList.Count; i++) dragPosList[i] = Vector3.Zero;
+    }
 
     /// <summary>The mean of the latest handle deltas; zero for an empty window.</summary>
     public Vector3 DragSmoothPos()

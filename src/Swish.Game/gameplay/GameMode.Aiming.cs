@@ -6,12 +6,22 @@ using Swish.Engine.Tweening;
 namespace Swish.Game;
 
 // The aiming side: the ball rides the pad's handle while pressed and is thrown on release
-// (mode 0 also when the finger slides off the pad).
+// (mode 0 also when the finger slides off the pad). Only a ball the pad has caught is thrown, always from the
+// pad and inside the field, however the pointer events came.
 public sealed partial class GameMode
 {
+    // True from the press that caught the ball to its throw; a new level takes the ball back.
+    bool ballHeld;
+
     void SetupMode()
     {
-        if (drager != null) drager.isClampRadius = modeControl == 1;
+        if (drager != null)
+        {
+            drager.isClampRadius = modeControl == 1;
+            // The swipe's handle starts under the finger: held to the pad by its axis limits, it then follows
+            // the finger at full speed right up to the pad's edge, where the slide-off throws.
+            drager.isStartInPointDown = modeControl == 0;
+        }
         touchBGMode0Image?.GameObject.SetActive(modeControl == 0);
         touchPadConturImage?.GameObject.SetActive(modeControl == 0);
         touchBGMode1Image?.GameObject.SetActive(modeControl == 1);
@@ -21,7 +31,14 @@ public sealed partial class GameMode
     void OnPadDown(bool down)
     {
         if (!down) return;
-        if (ball != null) ball.isStatic.Value = false;
+        if (ball != null)
+        {
+            ball.isStatic.Value = false;
+            ballHeld = true;
+            // Caught at once: a release before the next physics step throws from the pad, not from mid-air.
+            World.Tweens.KillTarget(ball.Transform, complete: true);
+            PinBallToHandle();
+        }
         foreach (var contur in new[] { touchPadConturImage, touchPadConturMode1Image })
             if (contur != null && contur.GameObject.ActiveSelf) contur.TweenAlpha(0.2f, 0.1f);
         SetDotsAlpha(1f);
@@ -32,18 +49,37 @@ public sealed partial class GameMode
 
     void FollowPad()
     {
-        if (drager == null || ball == null || !drager.isDown.Value) return;
+        if (drager == null || ball == null || !drager.isDown.Value || !ballHeld) return;
         if (modeControl == 0 && drager.isClampOut.Value) return;
+        PinBallToHandle();
+    }
+
+    void PinBallToHandle()
+    {
+        if (drager == null || ball == null) return;
         var handle = (drager.dragTrans ?? drager.Transform).Position;
+        var at = InsideField(new Vector2(handle.X, handle.Y));
         var body = ball.rigidBall;
         if (body != null)
         {
-            body.Position = new Vector2(handle.X, handle.Y);
+            body.Position = at;
             body.Velocity = Vector2.Zero;
             body.AngularVelocity = 0f;
         }
-        else ball.Transform.Position = new Vector3(handle.X, handle.Y, 0f);
+        else ball.Transform.Position = new Vector3(at, 0f);
         ShowTrail(Vector2.Zero);
+    }
+
+    // The pad keeps its handle on itself, so this only matters for a pad placed or moved oddly; still, no
+    // handle position may put the ball into a wall or the floor.
+    Vector2 InsideField(Vector2 point)
+    {
+        float radius = Layout.Ball.Radius * MathF.Abs(ball?.Transform.LocalScale.X ?? 1f);
+        float x = float.IsFinite(point.X) ? point.X : Layout.ScreenCenter.X;
+        float y = float.IsFinite(point.Y) ? point.Y : Layout.ScreenCenter.Y;
+        return new Vector2(
+            Math.Clamp(x, radius, Math.Max(radius, Layout.Screen.X - radius)),
+            Math.Clamp(y, Layout.Field.FloorTop + radius, Math.Max(Layout.Field.FloorTop + radius, Layout.Screen.Y - radius)));
     }
 
     void OnPadUp(bool up)
@@ -90,7 +126,10 @@ public sealed partial class GameMode
 
     void Throw(Vector2 velocity)
     {
-        if (ball?.rigidBall != null) ball.rigidBall.Velocity = velocity;
+        if (!ballHeld || ball?.rigidBall == null) return;
+        ballHeld = false;
+        ball.isStatic.Value = false;
+        ball.rigidBall.Velocity = velocity;
     }
 
     public void ShowTrail(Vector2 dirShot1)

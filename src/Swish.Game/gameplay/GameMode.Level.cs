@@ -129,6 +129,7 @@ public sealed partial class GameMode
     {
         if (ball == null) return;
         ball.isStatic.Value = true;
+        ballHeld = false;
         CentreHandle();
         var rest = modeControl == 0 ? posDrager - new Vector2(0f, Tuning.Level.Mode0BallDrop) : posDrager;
         ball.Transform.TweenLocalPosition(new Vector3(rest, 0f), timeSwap).SetEase(Ease.OutBack);

@@ -46,6 +46,10 @@ public static class TouchPadBuilder
             timeMove = Tuning.Throw.TimeMove,
             countSmooth = Tuning.Throw.CountSmooth,
             isClampRadius = modeControl == 1,
+            isClampX = true,
+            isClampY = true,
+            clampXRange = new Vector2(-Layout.Pad.HandleReach.X, Layout.Pad.HandleReach.X),
+            clampYRange = new Vector2(-Layout.Pad.HandleReach.Y, Layout.Pad.HandleReach.Y),
         });
         return new PadParts(drager, group, contur0, contur1, background0, background1, dots);
     }

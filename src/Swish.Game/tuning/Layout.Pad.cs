@@ -10,6 +10,10 @@ public static partial class Layout
         /// <summary>Room for a full swipe: sliding off the pad throws, so it must be generous.</summary>
         public static readonly Vector2 Size = new(440f, 440f);
 
+        /// <summary>How far the handle may go from the pad's centre on each axis in the swipe mode: to the pad's
+        /// edge, so a finger that slides off leaves the ball on the pad.</summary>
+        public static readonly Vector2 HandleReach = Size / 2f;
+
         public const int CornerRadius = 56;
         public const float Outline = 4f;
         public const float CenterMark = 16f;
