@@ -6,6 +6,7 @@ namespace Swish.Engine.Particles;
 public sealed class SceneLight : Behaviour
 {
     float intensity = 1f;
+    float strength = 1f;
 
     public Color Color { get; set; } = Color.White;
 
@@ -16,9 +17,19 @@ public sealed class SceneLight : Behaviour
         set => intensity = float.IsFinite(value) ? MathF.Max(value, 0f) : intensity;
     }
 
-    /// <summary>The colour to multiply lit graphics with: red, green and blue times the intensity, alpha 1.
-    /// Channels may exceed 1.</summary>
-    public Color Tint => new(Color.R * intensity, Color.G * intensity, Color.B * intensity, 1f);
+    /// <summary>How much of the light's colour and intensity reaches the lit graphics, from 0 (none: they keep
+    /// their own colours) to 1 (all); a scene that lights its field some other way keeps the tint gentle.</summary>
+    public float Strength
+    {
+        get => strength;
+        set => strength = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : strength;
+    }
+
+    /// <summary>The colour to multiply lit graphics with: red, green and blue times the intensity, taken as far
+    /// as <see cref="Strength"/> from white; alpha 1. Channels may exceed 1.</summary>
+    public Color Tint => new(Toward(Color.R * intensity), Toward(Color.G * intensity), Toward(Color.B * intensity), 1f);
+
+    float Toward(float full) => 1f + (full - 1f) * strength;
 
     /// <summary>The tint of the world's current light, or white when no light is enabled.</summary>
     public static Color TintOf(World world) => SceneLights.Of(world).Current?.Tint ?? Color.White;

@@ -17,8 +17,9 @@ public sealed class BonusText : Behaviour
     /// the label's own colour.</summary>
     public Color[] kindColors = [];
 
-    /// <summary>Writes the goal's label in the player's accent colour.</summary>
-    public bool goalInAccent;
+    /// <summary>Writes the goal's label in the player's accent colour, lightened by this share towards white so
+    /// it still reads over the goal's accent glow; below 0 the goal keeps its kind colour.</summary>
+    public float goalAccentLight = -1f;
 
     public void Show(Vector3 localPos, TypeBonus t)
     {
@@ -39,7 +40,8 @@ public sealed class BonusText : Behaviour
 
     Color KindColor(TypeBonus t, Color own)
     {
-        if (t == TypeBonus.goal && goalInAccent && Setting.Inst is { } setting) return setting.accentColor.Value;
+        if (t == TypeBonus.goal && goalAccentLight >= 0f && Setting.Inst is { } setting)
+            return Color.Lerp(setting.accentColor.Value, Color.White, goalAccentLight).WithAlpha(1f);
         int kind = (int)t;
         return kind >= 0 && kind < kindColors.Length ? kindColors[kind] : own;
     }

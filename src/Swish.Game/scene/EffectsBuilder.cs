@@ -19,7 +19,8 @@ public static class EffectsBuilder
         new GameObject("Hit bursts").AddComponent(new FXCtrl { multKForceVelocity = Tuning.Feedback.MultKForceVelocity });
 
         var lightObject = new GameObject("Light");
-        var light = lightObject.AddComponent<SceneLight>();
+        // The goal's glow lights the field from the ring; the light's own tint only warms it a little.
+        var light = lightObject.AddComponent(new SceneLight { Strength = Tuning.Feedback.LightStrength });
         lightObject.AddComponent(new LightEffect { light = light, defaultColor = light.Color, defaultIntensity = light.Intensity });
     }
 }

@@ -16,8 +16,8 @@ public static class HitParticleTemplates
 
     public static GameObject Wall(Transform? parent) => Make("particle_wall", parent, particles =>
     {
-        particles.StartColor = Color.FromHex("e4ecff");
-        particles.StartSize = new ParticleRange(0.45f, 0.9f);
+        particles.StartColor = Color.FromHex("f2f6ff");
+        particles.StartSize = new ParticleRange(0.6f, 1.2f);
         particles.StartLifetime = 0.65f;
         particles.SizeOverLifetime = new ParticleCurve(0.6f, 1.5f, Ease.OutQuad);
         particles.AlphaOverLifetime = new ParticleCurve(0.9f, 0f, Ease.InQuad);
@@ -28,8 +28,8 @@ public static class HitParticleTemplates
 
     public static GameObject Ring(Transform? parent) => Make("particle_ring", parent, particles =>
     {
-        particles.StartColor = Color.FromHex("ffc24b");
-        particles.StartSize = new ParticleRange(0.32f, 0.6f);
+        particles.StartColor = Color.FromHex("ffd166");
+        particles.StartSize = new ParticleRange(0.45f, 0.85f);
         particles.StartLifetime = 0.6f;
         particles.SizeOverLifetime = new ParticleCurve(1f, 0.25f, Ease.InQuad);
         particles.AlphaOverLifetime = new ParticleCurve(1f, 0f, Ease.InCubic);

@@ -116,7 +116,7 @@ public static class PlayScreenBuilder
             {
                 text = text,
                 kindColors = [Theme.Bonus, Theme.BonusBounce, Theme.BonusPerfect, Theme.BonusOneThrow],
-                goalInAccent = true,
+                goalAccentLight = Theme.BonusGoalLight,
             }));
             slot.GameObject.SetActive(false);
         }

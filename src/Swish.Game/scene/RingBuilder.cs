@@ -21,6 +21,8 @@ public static class RingBuilder
     public static RingParts Build(Transform layer, Vector2 place)
     {
         var ring = Centred(layer, "Ring", place, Layout.Ring.RimBarSize);
+        var flare = Picture(AtLocal(ring, "Goal glow", Vector2.Zero, Layout.Ring.GoalGlowSize), SpriteFactory.Glow(256), Color.Clear);
+        ring.GameObject.AddComponent(new GoalGlow { glow = flare });
         var glow = Picture(AtLocal(ring, "Rim glow", Vector2.Zero, Layout.Ring.RimGlowSize), SpriteFactory.Glow(256), Theme.AccentPlaceholder);
         Accent(glow, Theme.AccentGlowAlpha);
         var netBack = NetBuilder.BuildBack(ring);

@@ -44,6 +44,9 @@ public static class Theme
     public static readonly Color BonusBounce = Color.FromHex("7fd6ff");
     public static readonly Color BonusPerfect = Color.FromHex("ffd84a");
     public static readonly Color BonusOneThrow = Color.FromHex("8cff9e");
+    /// <summary>The goal's label is the accent lightened this much, so it stands out of the accent glow.</summary>
+    public const float BonusGoalLight = 0.35f;
+
     public static readonly Color BonusShadow = Color.FromHex("02040c").WithAlpha(0.85f);
     /// <summary>The countdown's last seconds: a hot coral that reads against the navy field and any accent.</summary>
     public static readonly Color Warning = Color.FromHex("ff5b4a");

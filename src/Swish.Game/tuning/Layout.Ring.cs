@@ -14,6 +14,9 @@ public static partial class Layout
         public static readonly Vector2 RimBarSize = new(2f * (RimHalfSpan + RimRadius), 2f * RimRadius);
         public static readonly Vector2 RimGlowSize = new(420f, 150f);
 
+        /// <summary>A goal's light spreads from the ring over most of the field.</summary>
+        public static readonly Vector2 GoalGlowSize = new(1700f, 1700f);
+
         public const float NetTopHalfWidth = 98f;
         public const float NetBottomHalfWidth = 60f;
         public const float NetDepth = 150f;

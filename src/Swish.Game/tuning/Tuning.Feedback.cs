@@ -19,5 +19,9 @@ public static partial class Tuning
         public const float GoalFlashIntensity = 1.6f;
 
         public const float GoalFlashTime = 0.15f;
+
+        /// <summary>How much of the light's flash tints the whole field: a touch, since the goal's glow spreading
+        /// from the ring is what lights it.</summary>
+        public const float LightStrength = 0.3f;
     }
 }

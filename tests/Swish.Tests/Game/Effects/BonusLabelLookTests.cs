@@ -40,14 +40,14 @@ public class BonusLabelLookTests
     }
 
     [Fact]
-    public void Each_kind_has_its_own_bold_colour_with_a_shadow_and_the_goal_takes_the_accent()
+    public void Each_kind_has_its_own_bold_colour_with_a_shadow_and_the_goal_takes_a_light_accent()
     {
         using var run = new GameSceneRun();
         var labels = ScoreCleanDrop(run);
         var accent = Setting.Inst!.accentColor.Value;
 
         var colours = labels.ToDictionary(l => l.text!.Value, l => l.text!.Color.WithAlpha(1f));
-        Assert.Equal(accent.WithAlpha(1f), colours["+1 goal"]);
+        Assert.Equal(Color.Lerp(accent, Color.White, Theme.BonusGoalLight).WithAlpha(1f), colours["+1 goal"]);
         Assert.Equal(Theme.BonusPerfect, colours["+1 perfect"]);
         Assert.Equal(Theme.BonusOneThrow, colours["+1 one throw"]);
         foreach (var label in labels)
