@@ -43,6 +43,9 @@ public sealed partial class GameMode
 
     public void BtnBack()
     {
+        // Stored before the menu comes back, so the menu shows a first best score at once.
+        var prefs = World.Preferences;
+        if (prefs.GetInt(PrefKeys.BestScore, 0) < bestScore) prefs.SetInt(PrefKeys.BestScore, bestScore);
         pauseObj?.SetActive(false);
         lose?.GameObject.SetActive(false);
         Clock.TimeScale = 1f;
@@ -50,8 +53,6 @@ public sealed partial class GameMode
         LightEffect.Inst?.SetDefault();
         scoreText?.GameObject.SetActive(false);
         ballCanvasGroup?.GameObject.SetActive(false);
-        var prefs = World.Preferences;
-        if (prefs.GetInt(PrefKeys.BestScore, 0) < bestScore) prefs.SetInt(PrefKeys.BestScore, bestScore);
         var label = StartScreen.Inst?.bestScoreText;
         if (label != null)
             label.Value = (isRu ? "Лучший результат:" : "Best Score:") + "\n" + bestScore.ToString(CultureInfo.InvariantCulture);

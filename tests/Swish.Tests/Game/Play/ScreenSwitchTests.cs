@@ -111,4 +111,25 @@ public class ScreenSwitchTests
         Assert.True(game.Bot.WaitUntilReady());
         AssertOneScreenSettled(game, shown: 1);
     }
+
+    [Fact]
+    public void Going_home_from_the_pause_panel_after_a_first_best_score_shows_it_on_the_menu_at_once()
+    {
+        using var game = new GameFixture();
+        game.StartPlaying();
+        Assert.True(game.Bot.PlayLevel() > 0, game.Bot.LastFailure);
+        var label = StartScreen.Inst!.bestScoreText!;
+        Assert.False(label.GameObject.ActiveSelf, "a fresh install has no best score to show");
+
+        game.Game.ShowPause(true);
+        game.Host.Step();
+        Assert.True(game.Player.Click(ButtonNames.BackPlay), "the pause panel's home button should be pressable");
+        game.Host.Step();
+
+        int best = game.Game.bestScore;
+        Assert.True(best > 0);
+        Assert.Equal(best, game.Host.Store.GetInt(PrefKeys.BestScore, 0));
+        Assert.True(label.GameObject.ActiveSelf, "the menu shows the new best score");
+        Assert.Equal($"Best Score:\n{best}", label.Value);
+    }
 }
