@@ -10,7 +10,7 @@ using Swish.Engine.UI;
 namespace Swish.Game;
 
 /// <summary>The countdown of one level and its board: the number, a fill bar that shrinks with the remaining
-/// time, and a board that settles to normal size while time is plentiful and pulses when it is short.
+/// time, and a board that settles to normal size while time is plentiful and pulses when it is short, from rest too.
 /// Announces <see cref="BrekShareData.MSG_TIMER_OFF"/> when the time has run out.</summary>
 public sealed class TimerGame : Behaviour
 {
@@ -95,8 +95,7 @@ public sealed class TimerGame : Behaviour
     Vector3 BoardScale(float v, Vector3 current)
     {
         if (v > timeWarning) return Vector3.Lerp(Vector3.One, current, 0.5f);
-        // A board resting at its normal size does not start pulsing; only one already off it pulses on.
-        if (MathF.Abs(current.X - 1f) <= 0.01f) return current;
+        // Also from rest: a board that had settled starts pulsing once time is short.
         var pulse = (1f + 0.3f * MathF.Sin(10f * v)) * Vector3.One;
         return Vector3.Lerp(pulse, current, 0.3f);
     }

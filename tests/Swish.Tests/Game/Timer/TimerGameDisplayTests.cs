@@ -64,13 +64,13 @@ public class TimerGameDisplayTests : IDisposable
         { "shrunk board, plenty of time", 0.8f, 4.5f, 0.9f },
         { "short of time: pulse", 1.2f, 3f, 0.7f * (1f + 0.3f * MathF.Sin(30f)) + 0.3f * 1.2f },
         { "at the warning time: pulse", 1.2f, 4f, 0.7f * (1f + 0.3f * MathF.Sin(40f)) + 0.3f * 1.2f },
-        { "short of time at rest: no pulse", 1f, 3f, 1f },
-        { "short of time within 0.01 of rest: no pulse", 1.008f, 3f, 1.008f },
+        { "short of time at rest: the pulse starts", 1f, 3f, 0.7f * (1f + 0.3f * MathF.Sin(30f)) + 0.3f * 1f },
+        { "short of time within 0.01 of rest: the pulse starts", 1.008f, 3f, 0.7f * (1f + 0.3f * MathF.Sin(30f)) + 0.3f * 1.008f },
     };
 
     [Theory]
     [MemberData(nameof(BoardCases))]
-    public void The_board_settles_while_time_is_plentiful_and_pulses_only_off_rest_when_short(
+    public void The_board_settles_while_time_is_plentiful_and_pulses_when_short(
         string _, float scaleBefore, float remaining, float scaleAfter)
     {
         var board = StartedBoard();
@@ -83,5 +83,24 @@ public class TimerGameDisplayTests : IDisposable
         Assert.Equal(scaleAfter, scale.X, 4);
         Assert.Equal(scale.X, scale.Y);
         Assert.Equal(scale.X, scale.Z);
+    }
+
+    [Fact]
+    public void A_running_countdown_settles_the_board_then_pulses_it_in_its_last_seconds()
+    {
+        var board = StartedBoard();
+        board.Timer.SetTimer(6f);
+        board.Timer.StartTimer();
+
+        Assert.True(host.StepUntil(() => board.Remaining < 4.5f, 3));
+        Assert.Equal(1f, board.Board.LocalScale.X, 4);
+        var seen = new List<float>();
+        while (board.Remaining > 1f)
+        {
+            host.Step();
+            seen.Add(board.Board.LocalScale.X);
+        }
+
+        Assert.True(seen.Max() > 1.2f && seen.Min() < 0.8f, $"the board should pulse, scales {seen.Min()}..{seen.Max()}");
     }
 }
