@@ -64,6 +64,9 @@ public sealed class BrekAnalytics : Behaviour
     {
         var world = World.Current;
         if (world is null) return;
+        // The count is this run's only once the store has loaded its record and counted the launch, which the
+        // start screen asks for when it starts; the game controller may start first.
+        BrekAnalyticsBase.Inst?.Init();
         var launch = (int)(BrekAnalyticsBase.Inst?.GetValue("count_launch_app") ?? 0);
         if (!IsReportedLaunch(launch)) return;
 
