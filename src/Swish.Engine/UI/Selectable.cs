@@ -3,7 +3,7 @@ namespace Swish.Engine.UI;
 /// <summary>Base of the controls: an interactable flag (also switched off by canvas groups above) and a
 /// colour tint of the target graphic for the normal, highlighted, pressed and disabled states. The tint
 /// multiplies the graphic's own colour, which stays the game's to set.</summary>
-public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+public abstract class Selectable : Behaviour, IFocusable, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
     [NotCopied] bool pressed;
     [NotCopied] bool hovered;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using R3;
 using Swish.Engine;
+using Swish.Engine.Input;
 using Swish.Engine.Reactive;
 using Swish.Engine.Tweening;
 using Swish.Engine.UI;
@@ -9,10 +10,12 @@ using Swish.Engine.UI;
 namespace Swish.Game;
 
 /// <summary>The menu side of the game: the top-level screens and the switches between them, the best
-/// score on the menu, and the start of a game.</summary>
-public sealed class StartScreen : Behaviour
+/// score on the menu, the settings and info panels, the links, and the start of a game.</summary>
+public sealed partial class StartScreen : Behaviour
 {
     const float transitionTime = 0.3f;
+    const float cheatHoldTime = 5f;
+    public const string infoName = "Info";
 
     public List<CanvasGroup> screenCanvasGroup = new();
     public RectTransform? mainCanvasRect;
@@ -32,6 +35,7 @@ public sealed class StartScreen : Behaviour
         Setting.Inst?.Init();
         Rx();
         Clock.TimeScale = 1f;
+        if (!isFakeLoading) LoadScreen.Inst?.Load(null, Stats.Inst?.stats.isTestMode == true ? 0.5f : 3f);
         ShowBestScore();
     }
 
@@ -47,6 +51,7 @@ public sealed class StartScreen : Behaviour
         finishing.AddTo(this);
         BrekButton.onClick.Subscribe(OnButton).AddTo(this);
         BrekPreferences.sleepEnabled.Subscribe(sleep => World.Device.ScreenSleepAllowed = sleep).AddTo(this);
+        CheatGesture.Arm(this);
     }
 
     void OnButton(BrekButton button)
@@ -60,7 +65,91 @@ public sealed class StartScreen : Behaviour
             case ButtonNames.BackPlay:
                 ChangeScreen(Screen(0), Screen(1), 1);
                 break;
+            case "more":
+                OpenLink(Setting.Inst?.ab.GetPublisherSearchLink());
+                break;
+            case "policy":
+                OpenLink(Setting.Inst?.ab.GetPolicyLink());
+                break;
+            case "settings":
+                ShowInterstitial();
+                OpenSettings();
+                break;
+            case "settings_close":
+                CloseSettings();
+                break;
+            case "info":
+                OpenInfo();
+                break;
+            case "info_close":
+                CloseInfo();
+                break;
+            default:
+                ResetControl.OnButton(this, button);
+                break;
         }
+    }
+
+    /// <summary>Where the advertising asks for an interstitial: at every screen change and settings opening.</summary>
+    partial void ShowInterstitial();
+
+    void OpenLink(string? url)
+    {
+        if (string.IsNullOrEmpty(url) || !World.Device.OpenUrl(url))
+            BrekToast.Show(BrekLab.IsRu() ? "Не удалось открыть ссылку" : "The link could not be opened");
+    }
+
+    void OpenSettings()
+    {
+        if (settingObj == null) return;
+        settingObj.SetActive(true);
+        var pad = settingObj.GetComponent<BrekPad>();
+        if (pad != null && !pad.isShow.Value) pad.BtnShow(1);
+    }
+
+    /// <summary>Slides the settings panel out, when it slides, and then puts it away.</summary>
+    public void CloseSettings()
+    {
+        if (settingObj == null || !settingObj.ActiveSelf) return;
+        var pad = settingObj.GetComponent<BrekPad>();
+        if (pad == null || !pad.isShow.Value)
+        {
+            settingObj.SetActive(false);
+            return;
+        }
+        if (pad.hideTween is { IsActive: true }) return;
+        var panel = settingObj;
+        pad.isShow.Where(shown => !shown).Take(1).Subscribe(_ => panel.SetActive(false)).AddTo(this);
+        pad.BtnHide(1);
+    }
+
+    void OpenInfo()
+    {
+        if (infoTemplate == null || mainCanvasRect == null) return;
+        var info = BrekLab.SpawnObj(infoTemplate, mainCanvasRect);
+        info.Name = infoName;
+        info.SetActive(true);
+    }
+
+    void CloseInfo()
+    {
+        var info = BrekLab.FindChildObj(mainCanvasRect, infoName);
+        if (info != null) World.Destroy(info);
+    }
+
+    /// <summary>Erases every key of the preference store.</summary>
+    public void deletePrefs()
+    {
+        World.Preferences.DeleteAll();
+        ShowBestScore();
+    }
+
+    protected override void Update()
+    {
+        if (!World.Keys.GetKeyDown(GameKey.Back) || PolicyAccept.IsHolding(World)) return;
+        // The top-most panel goes first: info panels lie over the settings.
+        if (BrekLab.FindChildObj(mainCanvasRect, infoName) is { IsDestroyed: false }) CloseInfo();
+        else if (settingObj is { ActiveSelf: true }) CloseSettings();
     }
 
     CanvasGroup? Screen(int index) => index < screenCanvasGroup.Count ? screenCanvasGroup[index] : null;
@@ -75,6 +164,7 @@ public sealed class StartScreen : Behaviour
         AdmobController.ShowInterstitial();
         if (show == null || hide == null) return;
         FinishSwitchInFlight();
+        ShowInterstitial();
         hide.Interactable = false;
         show.Interactable = false;
         show.Alpha = 1f;
@@ -114,6 +204,7 @@ public sealed class StartScreen : Behaviour
                 FinishLater(new ScreenSwitch(show, hide, ResetPosition: true));
                 break;
         }
+        AnimateScreen(show);
         ShowBestScore();
     }
 
@@ -141,6 +232,14 @@ public sealed class StartScreen : Behaviour
         if (done.ResetPosition) done.Hide.Transform.LocalPosition = Vector3.Zero;
         done.Hide.Interactable = true;
         done.Show.Interactable = true;
+    }
+
+    void AnimateScreen(CanvasGroup show)
+    {
+        string? animator = show == Screen(0) ? "start" : show == Screen(1) ? "choose" : null;
+        if (animator == null) return;
+        BrekUIAnimator.SetDefault(animator);
+        Game.Rx.Timer(transitionTime).Subscribe(_ => BrekUIAnimator.SetState(animator, 1)).AddTo(this);
     }
 
     public void ShowBestScore()

@@ -9,7 +9,7 @@ namespace Swish.Game;
 /// <summary>The kit's named button. Every click goes out on <see cref="onClick"/> carrying the button, and screens
 /// keep the clicks whose <see cref="nameObject"/> they know. An image button may also cycle through visual states,
 /// each with its own sprite and click sound.</summary>
-public class BrekButton : Behaviour
+public class BrekButton : Behaviour, IFocusable
 {
     const string silentSound = "-";
 
