@@ -35,10 +35,13 @@ public sealed class GamePlayer(IPlayHost host)
         return Click("back_play") && PressPlay();
     }
 
+    /// <summary>The button with this name that a press at its middle would reach (nothing lies over it).</summary>
     public BrekButton? Visible(string nameObject)
     {
+        var navigator = host.World.FindFirst<KeyboardNavigator>();
         foreach (var button in host.World.FindAll<BrekButton>())
-            if (button.nameObject == nameObject && button.GameObject.ActiveInHierarchy && CanvasGroup.AllowsInteraction(button.Transform))
+            if (button.nameObject == nameObject && button.GameObject.ActiveInHierarchy && CanvasGroup.AllowsInteraction(button.Transform)
+                && (navigator == null || navigator.IsReachable(button)))
                 return button;
         return null;
     }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Swish.Engine.Persistence;
 using Swish.Engine.UI;
+using Swish.Game;
 
 namespace Swish.WindowTests;
 
@@ -14,10 +16,15 @@ public abstract class ScreenshotRun : IDisposable
     readonly Lazy<(DesktopProcess.Outcome Outcome, PngImage? Image)> run;
 
     /// <param name="args">What to show and when to take the picture; size, file and data folder are added.</param>
-    protected ScreenshotRun(params string[] args)
+    protected ScreenshotRun(params string[] args) : this(null, args) { }
+
+    /// <param name="prepare">Writes what the player's store holds before the start.</param>
+    /// <param name="args">What to show and when to take the picture; size, file and data folder are added.</param>
+    protected ScreenshotRun(Action<IPreferenceStore>? prepare, params string[] args)
     {
         run = new Lazy<(DesktopProcess.Outcome, PngImage?)>(() =>
         {
+            if (prepare != null) PrepareStore(prepare);
             string png = folder.File("shot.png");
             var outcome = DesktopProcess.Run([.. args, "--size", $"{Width}x{Height}", "--screenshot", png, "--data-dir", folder.File("data")]);
             return (outcome, File.Exists(png) ? PngImage.Read(png) : null);
@@ -35,6 +42,18 @@ public abstract class ScreenshotRun : IDisposable
         var pixel = new Letterbox(Width, Height, Swish.Desktop.Window.BannerStrip.Units).ReferenceToWindow(referencePoint);
         return ((int)pixel.X, (int)pixel.Y);
     }
+
+    void PrepareStore(Action<IPreferenceStore> prepare)
+    {
+        var data = folder.File("data");
+        Directory.CreateDirectory(data);
+        var store = new FilePreferenceStore(Path.Combine(data, PreferenceFiles.StoreFileName));
+        prepare(store);
+        store.Flush();
+    }
+
+    /// <summary>A returning player: consent given long ago.</summary>
+    public static void Consented(IPreferenceStore store) => store.SetInt(PolicyAccept.policyKey, 1);
 
     public void Dispose() => folder.Dispose();
 }

@@ -7,20 +7,35 @@ using Swish.Engine.Input;
 namespace Swish.Desktop.Input;
 
 /// <summary>The keys the desktop handles: Escape is the game's back key (while a full-screen ad is up it is the
-/// ad's, as a phone's back key is, and closes the ad where its close button shows), M its mute key; F11 and
-/// Alt+Enter toggle fullscreen.</summary>
+/// ad's, as a phone's back key is, and closes the ad where its close button shows), M its mute key; Tab,
+/// Shift+Tab and the arrows move the keyboard focus, Enter and Space press, Left and Right move a slider, F3
+/// shows the frame rate; F11 and Alt+Enter toggle fullscreen. The wheel moves the slider under the pointer.</summary>
 internal static class KeyBridge
 {
     public static void Poll(World world, GameWindow window, AdSimulation ads)
     {
+        var keys = world.Keys;
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
         {
             if (ads.FullscreenOpen) ads.Overlay.Close();
-            else world.Keys.Press(GameKey.Back);
+            else keys.Press(GameKey.Back);
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.M)) world.Keys.Press(GameKey.Mute);
+        if (Raylib.IsKeyPressed(KeyboardKey.M)) keys.Press(GameKey.Mute);
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))))
-            window.ToggleFullscreen();
+        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        bool enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && enter)) window.ToggleFullscreen();
+        else if (enter || Raylib.IsKeyPressed(KeyboardKey.Space)) keys.Press(GameKey.Submit);
+        if (Pressed(KeyboardKey.Tab)) keys.Press(shift ? GameKey.Previous : GameKey.Next);
+        if (Pressed(KeyboardKey.Down)) keys.Press(GameKey.Next);
+        if (Pressed(KeyboardKey.Up)) keys.Press(GameKey.Previous);
+        if (Pressed(KeyboardKey.Left)) keys.Press(GameKey.Left);
+        if (Pressed(KeyboardKey.Right)) keys.Press(GameKey.Right);
+        if (Raylib.IsKeyPressed(KeyboardKey.F3)) keys.Press(GameKey.FrameRate);
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f) world.Input.Scroll(wheel);
     }
+
+    // Held navigation keys repeat after the system's delay, as in any text field or menu.
+    static bool Pressed(KeyboardKey key) => Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key);
 }

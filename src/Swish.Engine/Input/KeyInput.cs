@@ -11,6 +11,19 @@ public enum GameKey
 
     /// <summary>The platform asks a game in progress to pause: the desktop's window has lost focus.</summary>
     Pause,
+
+    /// <summary>Moves the keyboard focus to the next control (Tab, Down).</summary>
+    Next,
+    /// <summary>Moves the keyboard focus to the previous control (Shift+Tab, Up).</summary>
+    Previous,
+    /// <summary>Lowers a focused slider, else moves the focus back (Left).</summary>
+    Left,
+    /// <summary>Raises a focused slider, else moves the focus on (Right).</summary>
+    Right,
+    /// <summary>Presses the focused control (Enter, Space).</summary>
+    Submit,
+    /// <summary>Shows or hides the frame rate (F3).</summary>
+    FrameRate,
 }
 
 /// <summary>Key presses the host reports; a press is visible to the game for the one frame that follows.</summary>

@@ -33,8 +33,8 @@ public static class ControllersBuilder
         {
             screenCanvasGroup = [ui.Menu.Screen, ui.Play.Screen],
             mainCanvasRect = ui.Canvas,
-            // The loading screen is not part of this scene yet.
-            isFakeLoading = true,
+            settingObj = ui.Settings,
+            infoTemplate = ui.InfoTemplate,
             bestScoreText = ui.Menu.BestScore,
         });
 

@@ -2,8 +2,9 @@ using static Swish.Game.SceneBlocks;
 
 namespace Swish.Game;
 
-/// <summary>The unlit canvas over the play field: the menu and play screens, then the pause and lose panels
-/// above them; the offer popup and the toast on canvases of their own over them.</summary>
+/// <summary>The unlit canvas over the play field: the menu and play screens, then the pause and lose panels and
+/// the settings panel above them, and the info panel's template. Over that canvas lie the loading overlay, the
+/// consent panel, the offer popup, the keyboard's focus frame and, above all, the toast, each on a canvas of its own.</summary>
 public static class InterfaceBuilder
 {
     public static InterfaceParts Build()
@@ -13,8 +14,13 @@ public static class InterfaceBuilder
         var play = PlayScreenBuilder.Build(canvas);
         var pause = PausePanelBuilder.Build(canvas);
         var lose = LosePanelBuilder.Build(canvas);
+        var settings = SettingsPanelBuilder.Build(canvas);
+        var info = InfoPanelBuilder.Build(canvas);
+        var loading = LoadingOverlayBuilder.Build();
+        ConsentPanelBuilder.Build();
+        FocusFrameBuilder.Build();
         AdsPopupBuilder.Build();
         ToastBuilder.Build();
-        return new InterfaceParts(canvas, menu, play, pause, lose);
+        return new InterfaceParts(canvas, menu, play, pause, lose, settings, info, loading);
     }
 }

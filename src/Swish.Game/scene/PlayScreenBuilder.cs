@@ -26,7 +26,9 @@ public static class PlayScreenBuilder
         var score = Label(Centred(screen.Transform, "Score", Layout.Hud.ScoreCenter, Layout.Hud.ScoreSize), "0", Layout.Hud.ScoreFontSize, Theme.Text);
         NewBest(screen.Transform);
         var timer = TimerBoard(screen.Transform);
-        var pause = SceneButtons.Round(screen.Transform, "Pause button", Layout.Hud.PauseButtonCenter, Layout.Hud.RoundButtonSize,
+        // The pause button pops in through the "choose" animator when a game starts.
+        var pop = MenuScreenBuilder.PopIn(screen.Transform, "Pause pop", "choose", Layout.Hud.PauseButtonCenter, new Vector2(Layout.Hud.RoundButtonSize));
+        var pause = SceneButtons.Round(pop, "Pause button", Layout.Hud.PauseButtonCenter, Layout.Hud.RoundButtonSize,
             IconKind.Pause, Layout.Hud.IconSize, accent: false);
         var labels = BonusLabels(screen.Transform);
         screen.GameObject.SetActive(false);

@@ -27,9 +27,6 @@ public class GameSceneBuildTests
         Assert.True(run.Count(BrekShareData.MSG_BOUNCE_FLOOR) > 0, "the freed ball falls onto the floor");
     }
 
-    // The options screen and the info panel come with their own screens, not with this scene yet.
-    static readonly string[] notYetInScene = [nameof(StartScreen.settingObj), nameof(StartScreen.infoTemplate)];
-
     [Fact]
     public void Every_reference_the_controllers_read_is_set()
     {
@@ -42,7 +39,7 @@ public class GameSceneBuildTests
             run.Host.World.FindFirst<ShadowBall>(includeInactive: true)!, LightEffect.Inst!,
         };
 
-        var missing = components.SelectMany(Unset).Where(name => !notYetInScene.Contains(name.Split('.')[1])).ToList();
+        var missing = components.SelectMany(Unset).ToList();
 
         Assert.Empty(missing);
         Assert.Equal(3, game.ring!.triggers.Count);

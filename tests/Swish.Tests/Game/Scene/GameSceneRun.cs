@@ -3,6 +3,7 @@ using R3;
 using Swish.Engine;
 using Swish.Engine.Hosting;
 using Swish.Game;
+using Swish.TestSupport;
 using Swish.Tests.Engine.Persistence;
 
 namespace Swish.Tests.Game.Scene;
@@ -19,6 +20,7 @@ sealed class GameSceneRun : IDisposable
     {
         Host = new HeadlessHost(framesPerSecond: Tuning.FrameRate, systemLanguage: language, seed: seed);
         if (modeControl is { } mode) Host.Store.SetInt("ModeControl", mode);
+        Host.Store.SetInt(PolicyAccept.policyKey, 1);
         GameScene.Build(Host.World, new GameSceneOptions { IsTestMode = true });
         counting = BrekExt.Broker.Subscribe(m => Messages.Add(m.id));
         Host.Step();
@@ -47,11 +49,11 @@ sealed class GameSceneRun : IDisposable
         Host.Step();
     }
 
-    /// <summary>Presses the menu's play button and waits until the screens have changed and the first level
-    /// has settled.</summary>
+    /// <summary>Waits for the loading overlay to go, presses the menu's play button and waits until the screens
+    /// have changed and the first level has settled.</summary>
     public void Play()
     {
-        Click(Layout.Menu.PlayButtonCenter);
+        Assert.True(new GamePlayer(Host).PressPlay(), "the play button should be reachable once loading is over");
         Host.StepSeconds(0.7);
     }
 

@@ -1,0 +1,79 @@
+using System.Numerics;
+using System.Reflection;
+using Swish.Engine;
+using Swish.Engine.Rendering;
+using Swish.Engine.UI;
+using static Swish.Game.SceneBlocks;
+
+namespace Swish.Game;
+
+/// <summary>The info panel's template: how to play, the two control modes, the keys and the version, a close
+/// button ("info_close") and the reset control, which asks before it erases anything.</summary>
+public static class InfoPanelBuilder
+{
+    const string english =
+        "<b>How to play</b>\nPress on the pad around the ball, drag to aim and let go. Drop the ball through the ring: " +
+        "every goal scores, and a clean shot, a first throw and each wall bounce score extra.\n\n" +
+        "<b>Controls</b>\nSwipe: flick the ball the way you move.\nSling: pull back and let go, the ball flies the other way.\n\n" +
+        "<b>Keys</b>\nTab or the arrows: move between buttons. Enter or Space: press. Left and Right: move a slider. " +
+        "Escape: close a panel or go back. F3: frame rate. F11: full screen.";
+
+    const string russian =
+        "<b>Как играть</b>[enter]Нажмите на площадку вокруг мяча, потяните, чтобы прицелиться, и отпустите. Забросьте мяч в кольцо: " +
+        "каждый гол приносит очки, а чистый бросок, первый бросок и каждый отскок от стены дают ещё.[enter][enter]" +
+        "<b>Управление</b>[enter]Свайп: мяч летит туда, куда вы ведёте.[enter]Рогатка: оттяните и отпустите, мяч летит в другую сторону.[enter][enter]" +
+        "<b>Клавиши</b>[enter]Tab или стрелки: переход между кнопками. Enter или пробел: нажать. Влево и вправо: двигать ползунок. " +
+        "Escape: закрыть панель или назад. F3: частота кадров. F11: полный экран.";
+
+    public static GameObject Build(Transform canvas)
+    {
+        var root = Layer(canvas, "Info template");
+        Picture(root, null, Theme.Dim).RaycastTarget = true;
+        var card = Centred(root, "Card", Layout.ScreenCenter, Layout.Info.CardSize);
+        Panel(card, Theme.Surface, Layout.Settings.CardRadius).RaycastTarget = true;
+        Localized(AtLocal(card, "Title", new Vector2(0f, Layout.Info.TitleY), new Vector2(Layout.Info.CardSize.X - 260f, 120f)),
+            "<b>About</b>", "<b>Об игре</b>", Layout.Card.TitleFontSize, Theme.Text);
+        var close = SceneButtons.Round(card, "Close button", Vector2.Zero, Layout.Hud.RoundButtonSize, IconKind.Close, Layout.Hud.IconSize, accent: false);
+        close.Transform.LocalPosition = new Vector3(Layout.Settings.CloseAt, 0f);
+        SceneButtons.Named(close, "info_close", BrekSound.TAP_BACK_CLIP_NAME);
+
+        var body = Localized(AtLocal(card, "Body", Layout.Info.BodyAt, Layout.Info.BodySize), english, russian, Layout.Info.BodyFontSize, Theme.Text);
+        body.Alignment = TextAnchor.UpperLeft;
+        body.BestFit = true;
+        body.MaxSize = Layout.Info.BodyFontSize;
+        body.MinSize = Layout.Info.BodyFontSize / 2;
+
+        var reset = SceneButtons.Wide(card, "Reset button", Vector2.Zero, IconKind.Close, "Erase all data", "Стереть всё", accent: false);
+        reset.Transform.LocalPosition = new Vector3(0f, Layout.Info.ResetY, 0f);
+        SceneButtons.Named(reset, "reset");
+        Confirm(card);
+
+        var version = typeof(InfoPanelBuilder).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "";
+        Label(AtLocal(card, "Version", new Vector2(0f, Layout.Info.VersionY), new Vector2(600f, 50f)),
+            "Swish " + version.Split('+')[0], Layout.Info.VersionFontSize, Theme.Muted);
+        root.GameObject.SetActive(false);
+        return root.GameObject;
+    }
+
+    static void Confirm(RectTransform card)
+    {
+        var box = AtLocal(card, ResetControl.confirmName, new Vector2(0f, Layout.Info.ConfirmY), Layout.Info.ConfirmSize);
+        Panel(box, Theme.Raised, Layout.Settings.RowRadius).RaycastTarget = true;
+        Localized(AtLocal(box, "Question", new Vector2(0f, 80f), new Vector2(Layout.Info.ConfirmSize.X - 60f, 120f)),
+            "Erase the best score and every option?", "Стереть лучший результат и все настройки?", 40, Theme.Text);
+        Choice(box, "reset_yes", -Layout.Info.ConfirmButtonX, "Erase", "Стереть", accent: true);
+        Choice(box, "reset_no", Layout.Info.ConfirmButtonX, "Cancel", "Отмена", accent: false);
+        box.GameObject.SetActive(false);
+    }
+
+    static void Choice(RectTransform box, string name, float x, string english, string russian, bool accent)
+    {
+        var rect = AtLocal(box, name, new Vector2(x, Layout.Info.ConfirmButtonsY), Layout.Info.ConfirmButtonSize);
+        var fill = Panel(rect, accent ? Theme.AccentPlaceholder : Theme.Surface, (int)(Layout.Info.ConfirmButtonSize.Y / 2f));
+        if (accent) Accent(fill);
+        fill.RaycastTarget = true;
+        Localized(AtLocal(rect, "Label", Vector2.Zero, Layout.Info.ConfirmButtonSize), english, russian, Layout.Card.ButtonFontSize,
+            accent ? Theme.OnAccent : Theme.Text);
+        SceneButtons.Named(rect.GameObject.AddComponent<Button>(), name);
+    }
+}

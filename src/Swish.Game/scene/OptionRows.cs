@@ -1,0 +1,89 @@
+using System.Numerics;
+using Swish.Engine;
+using Swish.Engine.Rendering;
+using Swish.Engine.UI;
+using static Swish.Game.SceneBlocks;
+
+namespace Swish.Game;
+
+/// <summary>The rows of the settings card: a labelled switch whose whole row takes the press, and a labelled slider.</summary>
+public static class OptionRows
+{
+    public readonly record struct Words(string English, string Russian);
+
+    static readonly Words on = new("On", "Вкл");
+    static readonly Words off = new("Off", "Выкл");
+
+    public static BrekToogle Toggle(RectTransform card, string name, float y, Words label, Words? onText = null, Words? offText = null)
+    {
+        var row = Row(card, name, y, label);
+        var rowImage = row.GameObject.GetComponent<Image>()!;
+        rowImage.RaycastTarget = true;
+        var track = AtLocal(row, "Switch", new Vector2(Layout.Settings.SwitchX, 0f), Layout.Settings.SwitchSize);
+        Panel(track, Theme.Track, (int)(Layout.Settings.SwitchSize.Y / 2f));
+        var onGroup = State(track, "On", onText ?? on, Layout.Settings.KnobRange.X, accent: true);
+        var offGroup = State(track, "Off", offText ?? off, Layout.Settings.KnobRange.Y, accent: false);
+        var knob = AtLocal(track, "Knob", new Vector2(Layout.Settings.KnobRange.X, 0f), new Vector2(Layout.Settings.KnobSize));
+        Accent(Picture(knob, SpriteFactory.Circle((int)Layout.Settings.KnobSize), Theme.AccentPlaceholder));
+        return row.GameObject.AddComponent(new BrekToogle
+        {
+            nameToggle = name,
+            mainImage = rowImage,
+            pickerRect = knob,
+            moveXRange = Layout.Settings.KnobRange,
+            textOnCanvasGroup = onGroup,
+            textOffCanvasGroup = offGroup,
+        });
+    }
+
+    public static BrekSlider Slider(RectTransform card, string name, float y, Words label, float min, float max, float start)
+    {
+        var row = Row(card, name, y, label);
+        var track = AtLocal(row, "Track", new Vector2(Layout.Settings.TrackX, 0f), Layout.Settings.TrackSize);
+        Panel(track, Theme.Track, (int)(Layout.Settings.TrackSize.Y / 2f)).RaycastTarget = true;
+        var fill = RectTransform.Create("Fill", track);
+        fill.Stretch();
+        Accent(Panel(fill, Theme.AccentPlaceholder, (int)(Layout.Settings.TrackSize.Y / 2f)));
+        var handle = RectTransform.Create("Handle", track);
+        handle.AnchorMin = handle.AnchorMax = new Vector2(0f, 0.5f);
+        handle.SizeDelta = new Vector2(Layout.Settings.HandleSize);
+        var knob = Picture(handle, SpriteFactory.Circle((int)Layout.Settings.HandleSize), Theme.Text);
+        knob.RaycastTarget = true;
+        var slider = track.GameObject.AddComponent<Slider>();
+        slider.MinValue = min;
+        slider.MaxValue = max;
+        slider.FillRect = fill;
+        slider.HandleRect = handle;
+        slider.TargetGraphic = knob;
+        var brek = row.GameObject.AddComponent(new BrekSlider { nameSlider = name, slider = slider });
+        brek.sliderValue.Value = start;
+        return brek;
+    }
+
+    static RectTransform Row(RectTransform card, string name, float y, Words label)
+    {
+        var row = AtLocal(card, name, new Vector2(0f, y), Layout.Settings.RowSize);
+        Panel(row, Theme.Raised, Layout.Settings.RowRadius);
+        float left = -Layout.Settings.RowSize.X / 2f + 40f;
+        var text = Localized(AtLocal(row, "Label", new Vector2(left + Layout.Settings.LabelWidth / 2f, 0f),
+            new Vector2(Layout.Settings.LabelWidth, Layout.Settings.RowSize.Y)), label.English, label.Russian,
+            Layout.Settings.RowFontSize, Theme.Text);
+        text.Alignment = TextAnchor.MiddleLeft;
+        text.BestFit = true;
+        text.MaxSize = Layout.Settings.RowFontSize;
+        text.MinSize = Layout.Settings.RowFontSize / 2;
+        return row;
+    }
+
+    // A state's label sits on the side the knob leaves free.
+    static CanvasGroup State(RectTransform track, string name, Words words, float x, bool accent)
+    {
+        var size = new Vector2(Layout.Settings.SwitchSize.X - Layout.Settings.KnobSize - 10f, Layout.Settings.SwitchSize.Y);
+        var label = Localized(AtLocal(track, name, new Vector2(x * 0.55f, 0f), size), words.English, words.Russian,
+            Layout.Settings.StateFontSize, accent ? Theme.Text : Theme.Muted);
+        label.BestFit = true;
+        label.MaxSize = Layout.Settings.StateFontSize;
+        label.MinSize = Layout.Settings.StateFontSize / 2;
+        return label.GameObject.AddComponent<CanvasGroup>();
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using R3;
+using Swish.Engine;
+using Swish.Engine.Reactive;
+using Swish.Engine.Rendering;
+using Swish.Engine.UI;
+using static Swish.Game.SceneBlocks;
+using Words = Swish.Game.OptionRows.Words;
+
+namespace Swish.Game;
+
+/// <summary>The settings panel: a dimmed screen and a card that slides up with the options (sound, vibration,
+/// control mode, endless mode, random size, element size), a new random accent colour and a close button.</summary>
+public static class SettingsPanelBuilder
+{
+    public static GameObject Build(Transform canvas)
+    {
+        var root = Layer(canvas, "Settings panel");
+        Picture(root, null, Theme.Dim).RaycastTarget = true;
+        var card = Centred(root, "Card", Layout.ScreenCenter, Layout.Settings.CardSize);
+        Panel(card, Theme.Surface, Layout.Settings.CardRadius).RaycastTarget = true;
+        Localized(AtLocal(card, "Title", new Vector2(0f, Layout.Settings.TitleY), new Vector2(Layout.Settings.CardSize.X - 260f, 120f)),
+            "<b>Settings</b>", "<b>Настройки</b>", Layout.Card.TitleFontSize, Theme.Text);
+        var close = SceneButtons.Round(card, "Close button", Vector2.Zero, Layout.Hud.RoundButtonSize, IconKind.Close, Layout.Hud.IconSize, accent: false);
+        close.Transform.LocalPosition = new Vector3(Layout.Settings.CloseAt, 0f);
+        SceneButtons.Named(close, "settings_close", BrekSound.TAP_BACK_CLIP_NAME);
+
+        float Row(int i) => Layout.Settings.FirstRowY - i * Layout.Settings.RowStep;
+        var choose = new ChooseScreen
+        {
+            sound = OptionRows.Toggle(card, "sound", Row(0), new Words("Sound", "Звук")),
+            vibration = OptionRows.Toggle(card, "vibration", Row(1), new Words("Vibration", "Вибрация")),
+            control = OptionRows.Toggle(card, "control", Row(2), new Words("Controls", "Управление"),
+                new Words("Sling", "Рогатка"), new Words("Swipe", "Свайп")),
+            endless = OptionRows.Toggle(card, "endless", Row(3), new Words("Endless mode", "Без таймера")),
+            random_size = OptionRows.Toggle(card, "random_size", Row(4), new Words("Random size", "Случайный размер")),
+            size = OptionRows.Slider(card, "size", Row(5), new Words("Size", "Размер"), Layout.Settings.SizeMin, Layout.Settings.SizeMax, 1f),
+        };
+        var colour = SceneButtons.Wide(card, "Colour button", Vector2.Zero, IconKind.Check, "New colour", "Новый цвет", accent: true);
+        colour.Transform.LocalPosition = new Vector3(0f, Layout.Settings.ColourButtonY, 0f);
+        root.GameObject.AddComponent(choose);
+        colour.OnClick.Subscribe(_ => choose.BtnClickRandomColor()).AddTo(choose);
+
+        var shown = card.AnchoredPosition;
+        var hidden = shown - new Vector2(0f, Layout.Screen.Y);
+        card.AnchoredPosition = hidden;
+        root.GameObject.AddComponent(new BrekPad
+        {
+            padRect = card,
+            showType = 1,
+            hideType = 1,
+            timeAnima = Layout.Settings.SlideTime,
+            showV3 = new Vector3(shown, 0f),
+            hideV3 = new Vector3(hidden, 0f),
+        });
+        root.GameObject.SetActive(false);
+        return root.GameObject;
+    }
+}
