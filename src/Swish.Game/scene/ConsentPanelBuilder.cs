@@ -39,6 +39,7 @@ public static class ConsentPanelBuilder
         var link = Localized(AtLocal(card, "Policy link", new Vector2(0f, Layout.Consent.LinkY), new Vector2(700f, 90f)),
             "<b>Read the privacy policy</b>", "<b>Политика конфиденциальности</b>", 40, Theme.Bonus);
         link.RaycastTarget = true;
+        link.GameObject.AddComponent<Button>();
         link.GameObject.AddComponent(new BrekButton { nameObject = "policy", soundNames = [""] });
 
         var box = AtLocal(card, "Consent box", new Vector2(-330f, Layout.Consent.BoxY), new Vector2(Layout.Consent.BoxSize));

@@ -35,7 +35,10 @@ public sealed partial class StartScreen : Behaviour
         Setting.Inst?.Init();
         Rx();
         Clock.TimeScale = 1f;
-        if (!isFakeLoading) LoadScreen.Inst?.Load(null, Stats.Inst?.stats.isTestMode == true ? 0.5f : 3f);
+        float loading = Stats.Inst?.stats.isTestMode == true ? 0.5f : 3f;
+        if (!isFakeLoading) LoadScreen.Inst?.Load(null, loading);
+        // The menu comes in as the overlay goes.
+        if (Screen(0) is { } menu) AnimateScreen(menu, isFakeLoading ? transitionTime : loading);
         ShowBestScore();
     }
 
@@ -204,7 +207,7 @@ public sealed partial class StartScreen : Behaviour
                 FinishLater(new ScreenSwitch(show, hide, ResetPosition: true));
                 break;
         }
-        AnimateScreen(show);
+        AnimateScreen(show, transitionTime);
         ShowBestScore();
     }
 
@@ -234,12 +237,12 @@ public sealed partial class StartScreen : Behaviour
         done.Show.Interactable = true;
     }
 
-    void AnimateScreen(CanvasGroup show)
+    void AnimateScreen(CanvasGroup show, float delay)
     {
         string? animator = show == Screen(0) ? "start" : show == Screen(1) ? "choose" : null;
         if (animator == null) return;
         BrekUIAnimator.SetDefault(animator);
-        Game.Rx.Timer(transitionTime).Subscribe(_ => BrekUIAnimator.SetState(animator, 1)).AddTo(this);
+        Game.Rx.Timer(delay).Subscribe(_ => BrekUIAnimator.SetState(animator, 1)).AddTo(this);
     }
 
     public void ShowBestScore()
