@@ -40,7 +40,7 @@ public static class ConsentPanelBuilder
             "<b>Read the privacy policy</b>", "<b>Политика конфиденциальности</b>", 40, Theme.Bonus);
         link.RaycastTarget = true;
         link.GameObject.AddComponent<Button>();
-        link.GameObject.AddComponent(new BrekButton { nameObject = "policy", soundNames = [""] });
+        link.GameObject.AddComponent(new BrekButton { nameObject = ButtonNames.Policy, soundNames = [""] });
 
         var box = AtLocal(card, "Consent box", new Vector2(-330f, Layout.Consent.BoxY), new Vector2(Layout.Consent.BoxSize));
         Panel(box, Theme.Raised, 18).RaycastTarget = true;

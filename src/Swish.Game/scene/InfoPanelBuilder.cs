@@ -35,7 +35,7 @@ public static class InfoPanelBuilder
             "<b>About</b>", "<b>Об игре</b>", Layout.Card.TitleFontSize, Theme.Text);
         var close = SceneButtons.Round(card, "Close button", Vector2.Zero, Layout.Hud.RoundButtonSize, IconKind.Close, Layout.Hud.IconSize, accent: false);
         close.Transform.LocalPosition = new Vector3(Layout.Settings.CloseAt, 0f);
-        SceneButtons.Named(close, "info_close", BrekSound.TAP_BACK_CLIP_NAME);
+        SceneButtons.Named(close, ButtonNames.InfoClose, BrekSound.TAP_BACK_CLIP_NAME);
 
         var body = Localized(AtLocal(card, "Body", Layout.Info.BodyAt, Layout.Info.BodySize), english, russian, Layout.Info.BodyFontSize, Theme.Text);
         body.Alignment = TextAnchor.UpperLeft;
@@ -45,7 +45,7 @@ public static class InfoPanelBuilder
 
         var reset = SceneButtons.Wide(card, "Reset button", Vector2.Zero, IconKind.Close, "Erase all data", "Стереть всё", accent: false);
         reset.Transform.LocalPosition = new Vector3(0f, Layout.Info.ResetY, 0f);
-        SceneButtons.Named(reset, "reset");
+        SceneButtons.Named(reset, ButtonNames.Reset);
         Confirm(card);
 
         var version = typeof(InfoPanelBuilder).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "";
@@ -61,8 +61,8 @@ public static class InfoPanelBuilder
         Panel(box, Theme.Raised, Layout.Settings.RowRadius).RaycastTarget = true;
         Localized(AtLocal(box, "Question", new Vector2(0f, 80f), new Vector2(Layout.Info.ConfirmSize.X - 60f, 120f)),
             "Erase the best score and every option?", "Стереть лучший результат и все настройки?", 40, Theme.Text);
-        Choice(box, "reset_yes", -Layout.Info.ConfirmButtonX, "Erase", "Стереть", accent: true);
-        Choice(box, "reset_no", Layout.Info.ConfirmButtonX, "Cancel", "Отмена", accent: false);
+        Choice(box, ButtonNames.ResetYes, -Layout.Info.ConfirmButtonX, "Erase", "Стереть", accent: true);
+        Choice(box, ButtonNames.ResetNo, Layout.Info.ConfirmButtonX, "Cancel", "Отмена", accent: false);
         box.GameObject.SetActive(false);
     }
 

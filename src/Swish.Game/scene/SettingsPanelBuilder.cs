@@ -23,7 +23,7 @@ public static class SettingsPanelBuilder
             "<b>Settings</b>", "<b>Настройки</b>", Layout.Card.TitleFontSize, Theme.Text);
         var close = SceneButtons.Round(card, "Close button", Vector2.Zero, Layout.Hud.RoundButtonSize, IconKind.Close, Layout.Hud.IconSize, accent: false);
         close.Transform.LocalPosition = new Vector3(Layout.Settings.CloseAt, 0f);
-        SceneButtons.Named(close, "settings_close", BrekSound.TAP_BACK_CLIP_NAME);
+        SceneButtons.Named(close, ButtonNames.SettingsClose, BrekSound.TAP_BACK_CLIP_NAME);
 
         float Row(int i) => Layout.Settings.FirstRowY - i * Layout.Settings.RowStep;
         var choose = new ChooseScreen

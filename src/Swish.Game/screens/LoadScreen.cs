@@ -11,7 +11,6 @@ namespace Swish.Game;
 /// only once the bar is full.</summary>
 public sealed class LoadScreen : Behaviour
 {
-    static LoadScreen? inst;
     const float heldLoadDone = 0.9f;
 
     public Image? loadProgressImage;
@@ -20,15 +19,7 @@ public sealed class LoadScreen : Behaviour
     public bool isCanLoad;
     [NotCopied] public Action? endLoadingAction;
 
-    public static LoadScreen? Inst
-    {
-        get
-        {
-            if (inst == null || inst.IsDestroyed || inst.World != World.Current)
-                inst = World.Current?.FindFirst<LoadScreen>(includeInactive: true);
-            return inst;
-        }
-    }
+    public static LoadScreen? Inst => SingleInstance.Of<LoadScreen>(InstanceSearch.InLoadedScene);
 
     /// <summary>Shows the overlay for a wait of <paramref name="timeLoad"/> seconds, loading <paramref name="scene"/>
     /// meanwhile when one is named.</summary>

@@ -12,13 +12,13 @@ public static class ResetControl
     {
         switch (button.nameObject)
         {
-            case "reset":
+            case ButtonNames.Reset:
                 ShowConfirm(button, true);
                 break;
-            case "reset_no":
+            case ButtonNames.ResetNo:
                 ShowConfirm(button, false);
                 break;
-            case "reset_yes":
+            case ButtonNames.ResetYes:
                 ShowConfirm(button, false);
                 screen.deletePrefs();
                 BrekToast.Show(BrekLab.IsRu() ? "Все данные стёрты" : "Everything has been erased");

@@ -68,23 +68,23 @@ public sealed partial class StartScreen : Behaviour
             case ButtonNames.BackPlay:
                 ChangeScreen(Screen(0), Screen(1), 1);
                 break;
-            case "more":
+            case ButtonNames.More:
                 OpenLink(Setting.Inst?.ab.GetPublisherSearchLink());
                 break;
-            case "policy":
+            case ButtonNames.Policy:
                 OpenLink(Setting.Inst?.ab.GetPolicyLink());
                 break;
-            case "settings":
+            case ButtonNames.Settings:
                 ShowInterstitial();
                 OpenSettings();
                 break;
-            case "settings_close":
+            case ButtonNames.SettingsClose:
                 CloseSettings();
                 break;
-            case "info":
+            case ButtonNames.Info:
                 OpenInfo();
                 break;
-            case "info_close":
+            case ButtonNames.InfoClose:
                 CloseInfo();
                 break;
             default:

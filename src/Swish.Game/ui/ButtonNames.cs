@@ -12,4 +12,7 @@ public static class ButtonNames
     public const string SettingsClose = "settings_close";
     public const string Info = "info";
     public const string InfoClose = "info_close";
+    public const string Reset = "reset";
+    public const string ResetYes = "reset_yes";
+    public const string ResetNo = "reset_no";
 }
