@@ -1,5 +1,6 @@
 using Swish.Desktop.Benchmark;
 using Swish.Desktop.CommandLine;
+using Swish.Desktop.Fonts;
 using Swish.Desktop.Gallery;
 using Swish.Desktop.Logging;
 using Swish.Desktop.Moments;
@@ -40,13 +41,23 @@ internal static class DesktopApp
     static int RunWithLog(DesktopOptions options, DataPaths paths)
     {
         var windowFile = new WindowSettingsFile(Path.Combine(paths.DataFolder, WindowSettingsFile.FileName));
-        var window = GameWindow.Open(windowFile.Load(), options);
-        if (window == null) return ExitCodes.NoDisplay;
+        // The fonts, the world and its scene are made on worker threads while the window opens.
+        Task<FontLoad>? fonts = null;
+        Task<DesktopWorld>? prepared = null;
+        var window = GameWindow.Open(windowFile.Load(), options, () =>
+        {
+            fonts = FontLoad.Start(options.FontPath, new FontLookupCache(Path.Combine(paths.DataFolder, FontLookupCache.FileName)));
+            prepared = DesktopWorld.Start(options, paths, world => BuildScene(world, options));
+        });
+        if (window == null)
+        {
+            prepared?.GetAwaiter().GetResult().Dispose();
+            fonts?.GetAwaiter().GetResult().Dispose();
+            return ExitCodes.NoDisplay;
+        }
 
-        using var session = DesktopSession.Start(window, options, paths);
-        if (options.Effects) EffectsScene.Build(session.World, sustained: options.Benchmark != null);
-        else if (options.Gallery) GalleryScene.Build(session.World);
-        else GameScene.Build(session.World, new GameSceneOptions { IsTestMode = options.TestMode });
+        using var session = DesktopSession.Start(window, prepared!.GetAwaiter().GetResult(), fonts!.GetAwaiter().GetResult());
+        if (options.BenchmarkPlayLevels is int levels) return PlayWindowBenchmark.Run(session, new FrameLoop(session, options), levels);
         var director = options.Moment is { } moment ? MomentDirector.Start(session.World, moment) : null;
 
         if (options.Benchmark is { } mode)
@@ -60,8 +71,20 @@ internal static class DesktopApp
         return exitCode;
     }
 
+    static void BuildScene(World world, DesktopOptions options)
+    {
+        if (options.Effects) EffectsScene.Build(world, sustained: options.Benchmark != null);
+        else if (options.Gallery) GalleryScene.Build(world);
+        else
+        {
+            if (options.BenchmarkPlayLevels != null) PlayWindowBenchmark.Prepare(world);
+            GameScene.Build(world, new GameSceneOptions { IsTestMode = options.TestMode });
+        }
+    }
+
     // Runs for tests and benchmarks, and runs whose window the command line chose, leave the player's
     // remembered window alone.
     static bool ShouldSaveWindow(DesktopOptions options) =>
-        options.ScreenshotPath == null && options.Benchmark == null && options.Size == null && options.Fullscreen == null;
+        options.ScreenshotPath == null && options.Benchmark == null && options.BenchmarkPlayLevels == null
+        && options.Size == null && options.Fullscreen == null;
 }

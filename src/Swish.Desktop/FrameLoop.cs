@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Swish.Desktop.Benchmark;
 using Swish.Desktop.CommandLine;
 using Swish.Desktop.Input;
 using Swish.Desktop.Moments;
@@ -40,9 +41,7 @@ internal sealed class FrameLoop(DesktopSession session, DesktopOptions options, 
         {
             ApplyFrameRate(world.Clock.TargetFrameRate);
             var window = session.Window;
-            window.Track();
-            var letterbox = window.Letterbox;
-            UpdateCamera(world, letterbox);
+            var letterbox = TrackWindow();
             if (appState.Poll(world)) pointer.Cancel(world);
             KeyBridge.Poll(world, window, session.Ads);
             if (window.HasArea) pointer.Poll(world, letterbox);
@@ -58,18 +57,24 @@ internal sealed class FrameLoop(DesktopSession session, DesktopOptions options, 
                 Raylib.EndDrawing();
                 return ExitCodes.Failed;
             }
-            bool screenshotDue = options.ScreenshotPath != null && world.Clock.FrameCount > 2
-                && (moment?.Reached ?? shownSeconds >= options.ScreenshotDelaySeconds);
-            if (screenshotDue)
-            {
-                bool saved = ScreenshotTaker.Save(options.ScreenshotPath!);
-                Raylib.EndDrawing();
-                return saved ? ExitCodes.Ok : ExitCodes.Failed;
-            }
+            bool screenshotDue = options.ScreenshotPath != null && (options.BenchmarkStart
+                || (world.Clock.FrameCount > 2 && (moment?.Reached ?? shownSeconds >= options.ScreenshotDelaySeconds)));
+            bool saved = !screenshotDue || ScreenshotTaker.Save(options.ScreenshotPath!);
             Raylib.EndDrawing();
+            if (options.BenchmarkStart) StartBenchmark.Report(world);
+            if (screenshotDue || options.BenchmarkStart) return saved ? ExitCodes.Ok : ExitCodes.Failed;
         }
         Log.Info(quitRequested ? "Quit on a signal." : "The window was closed.");
         return ExitCodes.Ok;
+    }
+
+    /// <summary>Follows the window's size and place; the letterbox to draw this frame with.</summary>
+    public Letterbox TrackWindow()
+    {
+        session.Window.Track();
+        var letterbox = session.Window.Letterbox;
+        UpdateCamera(session.World, letterbox);
+        return letterbox;
     }
 
     /// <summary>Draws the backdrop and the canvases into the current frame.</summary>

@@ -1,12 +1,18 @@
 namespace Swish.Desktop.Benchmark;
 
-/// <summary>Per-frame durations in milliseconds and their order statistics.</summary>
+/// <summary>Per-frame durations and their order statistics. Frames past the capacity are not recorded, so
+/// that recording never allocates.</summary>
 internal sealed class FrameTimes(int capacity)
 {
     readonly double[] values = new double[capacity];
     int count;
 
-    public void Add(double milliseconds) => values[count++] = milliseconds;
+    public void Add(double duration)
+    {
+        if (count < values.Length) values[count++] = duration;
+    }
+
+    public void Clear() => count = 0;
 
     public double Median => Percentile(50);
 

@@ -17,6 +17,7 @@ public static class CommandLineParser
             ["--test-mode"] = Switch(o => o with { TestMode = true }),
             ["--gallery"] = Switch(o => o with { Gallery = true }),
             ["--effects"] = Switch(o => o with { Effects = true }),
+            ["--bench-start"] = Switch(o => o with { BenchmarkStart = true }),
             ["--size"] = Valued((o, v) => TryParseSize(v, out var size)
                 ? Ok(o with { Size = size })
                 : Fail($"--size '{v}' is not WIDTHxHEIGHT with each side from {WindowSize.MinimumSide} to {WindowSize.MaximumSide}, e.g. 540x960")),
@@ -43,6 +44,9 @@ public static class CommandLineParser
                 : Fail($"--moment '{v}' is not one of: {MomentNames.All}")),
             ["--bench-render"] = Valued((o, v) => Benchmark(o, v, "--bench-render", RenderBenchmarkMode.Renderer)),
             ["--bench-render-raw"] = Valued((o, v) => Benchmark(o, v, "--bench-render-raw", RenderBenchmarkMode.RawReplay)),
+            ["--bench-play"] = Valued((o, v) => int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int levels) && levels is > 0 and <= 100_000
+                ? Ok(o with { BenchmarkPlayLevels = levels })
+                : Fail($"--bench-play '{v}' is not a number of levels from 1 to 100000")),
         };
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
@@ -73,11 +77,15 @@ public static class CommandLineParser
 
         if (seen.Contains("--fullscreen") && seen.Contains("--windowed")) return Fail("--fullscreen and --windowed cannot be combined");
         if (options.Gallery && options.Effects) return Fail("--gallery and --effects cannot be combined");
+        if (options.BenchmarkStart && (options.Benchmark != null || options.BenchmarkPlayLevels != null || seen.Contains("--after")))
+            return Fail("--bench-start ends at the first frame: no other benchmark and no --after with it");
         if (seen.Contains("--after") && options.ScreenshotPath == null) return Fail("--after only applies with --screenshot");
         if (options.Moment != null && options.ScreenshotPath == null) return Fail("--moment only applies with --screenshot");
         if (options.Moment != null && seen.Contains("--after")) return Fail("--moment and --after cannot be combined");
         if (options.Moment != null && (options.Gallery || options.Effects)) return Fail("--moment shows the game, not --gallery or --effects");
         if (options.Benchmark != null && options.ScreenshotPath != null) return Fail("a render benchmark cannot also take a screenshot");
+        if (options.BenchmarkPlayLevels != null && (options.Benchmark != null || options.ScreenshotPath != null || options.Gallery || options.Effects))
+            return Fail("--bench-play plays the game on its own: no render benchmark, screenshot, gallery or effects with it");
         return Ok(options);
     }
 

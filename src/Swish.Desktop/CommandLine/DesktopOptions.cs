@@ -50,5 +50,11 @@ public sealed record DesktopOptions
     public Moments.Moment? Moment { get; init; }
 
     public RenderBenchmarkMode? Benchmark { get; init; }
+
+    /// <summary>Quit after the first presented frame and print how long the start took, as JSON.</summary>
+    public bool BenchmarkStart { get; init; }
+
+    /// <summary>Levels the shot bot plays in each control mode for the play benchmark; null for none.</summary>
+    public int? BenchmarkPlayLevels { get; init; }
     public int BenchmarkFrames { get; init; }
 }

@@ -39,6 +39,10 @@ public static class HelpText
           --bench-render N       draw the gallery N frames unthrottled; print timings as JSON; with
                                  --effects, run the effects' largest bursts while drawing them
           --bench-render-raw N   the same draw list replayed straight to raylib, for comparison
+          --bench-start          quit after the first frame and print the time since the process
+                                 started as JSON (with --screenshot, of that frame)
+          --bench-play N         the bot plays N levels in each control mode in the window,
+                                 unthrottled; print logic, physics and draw timings as JSON
 
         Keys: Escape pauses a game and resumes it, and on the lose panel leads home (in the menu it closes
         an open panel); M turns the sound off and on; F11 or Alt+Enter toggles fullscreen. A game also

@@ -20,20 +20,30 @@ internal sealed class FontSet : IDisposable
     public FontFace Regular { get; }
     public FontFace? Bold { get; }
 
-    public static FontSet Load(FontFiles? files)
+    /// <summary>Waits for the fonts found and rasterised while the window opened, and puts them on the GPU.</summary>
+    public static FontSet Load(FontLoad load)
     {
+        var files = load.Files;
         if (files == null)
         {
             Log.Warning("No font with Cyrillic glyphs was found; texts use raylib's built-in font (Latin only). Try --font PATH.");
             return BuiltIn();
         }
-        var regular = LoadFace(files.Regular, out string problem);
+        var (regularAtlas, problem) = load.Regular.Result;
+        var regular = regularAtlas?.Upload();
+        if (regularAtlas != null && regular == null) problem = "its glyph atlas could not be put on the GPU";
         if (regular == null)
         {
+            load.Bold?.Result.Atlas?.Dispose();
             Log.Warning($"The font {files.Regular} cannot be used ({problem}); texts use raylib's built-in font (Latin only).");
             return BuiltIn();
         }
-        var bold = files.Bold == null ? null : LoadFace(files.Bold, out problem);
+        FontFace? bold = null;
+        if (load.Bold != null)
+        {
+            (var boldAtlas, problem) = load.Bold.Result;
+            bold = boldAtlas?.Upload();
+        }
         if (files.Bold != null && bold == null) Log.Warning($"The bold font {files.Bold} cannot be used ({problem}); bold text is drawn thickened.");
         if (!regular.HasGlyph('Ж')) Log.Warning($"The font {files.Regular} has no Cyrillic glyphs; Russian texts will not show.");
         Log.Info($"Font: {files.Regular}{(bold != null ? $", bold {files.Bold}" : ", bold drawn thickened")}.");
@@ -41,24 +51,6 @@ internal sealed class FontSet : IDisposable
     }
 
     static FontSet BuiltIn() => new(new FontFace(Raylib.GetFontDefault(), ownsFont: false, isBuiltIn: true), null);
-
-    static FontFace? LoadFace(string path, out string problem)
-    {
-        if (!FontFileCheck.IsUsable(path, out problem)) return null;
-        problem = "raylib could not read it";
-        var codepoints = FontCodepoints.All();
-        var font = RaylibLogBridge.Quietly(() => Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length));
-        if (!Raylib.IsFontValid(font) || font.GlyphCount == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
-        {
-            if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
-            return null;
-        }
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        font.Texture = texture;
-        return new FontFace(font, ownsFont: true, isBuiltIn: false);
-    }
 
     public void Dispose()
     {

@@ -17,8 +17,9 @@ internal static unsafe class RaylibLogBridge
     static readonly string[] fatalGlfwErrors =
         ["GLFW: Error: 65542 ", "GLFW: Error: 65543 ", "GLFW: Error: 65545 ", "GLFW: Error: 65550 "];
 
-    static List<string>? heldDuringStart;
-    static Action<string>? onFatalStart;
+    // Held per thread: raylib calls back on the calling thread, and workers go on while the window starts.
+    [ThreadStatic] static List<string>? heldDuringStart;
+    [ThreadStatic] static Action<string>? onFatalStart;
 
     public static void Install()
     {
@@ -43,17 +44,22 @@ internal static unsafe class RaylibLogBridge
         }
     }
 
+    // A quiet call on a worker leaves the other threads heard.
+    [ThreadStatic] static bool quiet;
+
     /// <summary>Runs a call whose failure the caller reports in its own words, without raylib's warning as a second line.</summary>
     public static T Quietly<T>(Func<T> call)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        bool wasQuiet = quiet;
+        quiet = true;
         try { return call(); }
-        finally { Raylib.SetTraceLogLevel(TraceLogLevel.Warning); }
+        finally { quiet = wasQuiet; }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void OnMessage(int level, sbyte* text, sbyte* args)
     {
+        if (quiet) return;
         try
         {
             string raw = Raylib_cs.Logging.GetLogMessage((IntPtr)text, (IntPtr)args);

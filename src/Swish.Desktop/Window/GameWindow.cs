@@ -19,7 +19,9 @@ internal sealed class GameWindow
     GameWindow(WindowSettings windowed) => this.windowed = windowed;
 
     /// <summary>Opens the window; null (after one log line) when no display or no OpenGL context can be had.</summary>
-    public static GameWindow? Open(WindowSettings? saved, DesktopOptions options)
+    /// <param name="displayFound">Called once a display answers, before the window is made: work that can
+    /// run while the window opens starts there.</param>
+    public static GameWindow? Open(WindowSettings? saved, DesktopOptions options, Action? displayFound = null)
     {
         if (!DisplayProbe.CanOpenWindow(out string reason))
         {
@@ -27,10 +29,13 @@ internal sealed class GameWindow
             return null;
         }
         RaylibLogBridge.Install();
-        // Opened hidden and small first: the monitors can only be asked once the window exists.
+        displayFound?.Invoke();
+        // Opened hidden first, since the monitors can only be asked once the window exists, but already at the
+        // size it will most likely keep: a resize reaches the drawing only a frame or two later, so a window
+        // resized now would show its first frame in a corner.
+        var likely = WindowPlacement.LikelySize(saved, options);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
-        RaylibLogBridge.DuringWindowStart(
-            () => Raylib.InitWindow(WindowSize.MinimumSide, WindowSize.MinimumSide, Title), RefusedAtStart);
+        RaylibLogBridge.DuringWindowStart(() => Raylib.InitWindow(likely.Width, likely.Height, Title), RefusedAtStart);
         if (!Raylib.IsWindowReady())
         {
             Log.Error("The window could not be opened: raylib could not create it (see its warning above; OpenGL 3.3 is needed).");
@@ -42,7 +47,7 @@ internal sealed class GameWindow
 
         var placement = WindowPlacement.Choose(saved, options, Monitors());
         var window = new GameWindow(placement with { Fullscreen = false });
-        Raylib.SetWindowSize(placement.Width, placement.Height);
+        if ((placement.Width, placement.Height) != (likely.Width, likely.Height)) Raylib.SetWindowSize(placement.Width, placement.Height);
         if (placement.X is int x && placement.Y is int y) Raylib.SetWindowPosition(x, y);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         if (placement.Fullscreen) window.ToggleFullscreen();

@@ -42,6 +42,13 @@ public static class WindowPlacement
         return (width, height);
     }
 
+    /// <summary>The size <see cref="Choose"/> will most likely pick, known before the monitors are: the command
+    /// line's or the remembered one; the smallest window when neither is there.</summary>
+    public static WindowSize LikelySize(WindowSettings? saved, DesktopOptions options) =>
+        options.Size ?? (saved is { Width: >= WindowSize.MinimumSide, Height: >= WindowSize.MinimumSide }
+            ? new WindowSize(Math.Min(saved.Width, WindowSize.MaximumSide), Math.Min(saved.Height, WindowSize.MaximumSide))
+            : new WindowSize(WindowSize.MinimumSide, WindowSize.MinimumSide));
+
     /// <summary>The largest 9:16 size that takes at most the usual share of the monitor.</summary>
     public static (int Width, int Height) DefaultSize(MonitorArea monitor)
     {

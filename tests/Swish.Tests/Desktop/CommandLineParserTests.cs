@@ -62,6 +62,12 @@ public class CommandLineParserTests
     }
 
     [Fact]
+    public void The_play_benchmark_takes_levels_per_mode()
+    {
+        Assert.Equal(25, Parse("--bench-play", "25", "--size", "540x960").BenchmarkPlayLevels);
+    }
+
+    [Fact]
     public void The_effects_preview_can_be_shot_or_benchmarked()
     {
         Assert.True(Parse("--effects", "--screenshot", "a.png", "--after", "0.25").Effects);
@@ -99,6 +105,9 @@ public class CommandLineParserTests
     [InlineData("--bench-render '0' is not a number of frames", "--bench-render", "0")]
     [InlineData("--bench-render and --bench-render-raw cannot be combined", "--bench-render", "5", "--bench-render-raw", "5")]
     [InlineData("a render benchmark cannot also take a screenshot", "--bench-render", "5", "--screenshot", "a.png")]
+    [InlineData("--bench-play '0' is not a number of levels", "--bench-play", "0")]
+    [InlineData("--bench-play plays the game on its own", "--bench-play", "5", "--gallery")]
+    [InlineData("--bench-play plays the game on its own", "--bench-play", "5", "--bench-render", "5")]
     [InlineData("--fullscreen and --windowed cannot be combined", "--fullscreen", "--windowed")]
     [InlineData("--gallery and --effects cannot be combined", "--effects", "--gallery")]
     [InlineData("--gallery is given more than once", "--gallery", "--gallery")]

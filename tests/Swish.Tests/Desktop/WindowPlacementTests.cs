@@ -24,6 +24,23 @@ public class WindowPlacementTests
         Assert.False(placed.Fullscreen);
     }
 
+    // The window opens at this size before the monitors are known; when it matches the final choice the
+    // window needs no resize and its first frame fills it.
+    [Theory]
+    [InlineData(540, 960, null, null)]
+    [InlineData(null, null, 600, 1000)]
+    [InlineData(540, 960, 600, 1000)]
+    public void The_size_known_before_the_monitors_is_the_one_chosen(int? width, int? height, int? savedWidth, int? savedHeight)
+    {
+        var options = new DesktopOptions { Size = width is int w ? new WindowSize(w, height!.Value) : null };
+        var saved = savedWidth is int sw ? new WindowSettings(sw, savedHeight!.Value, 100, 50, false) : null;
+
+        var likely = WindowPlacement.LikelySize(saved, options);
+        var placed = WindowPlacement.Choose(saved, options, [fullHd]);
+
+        Assert.Equal((placed.Width, placed.Height), (likely.Width, likely.Height));
+    }
+
     [Fact]
     public void The_saved_window_comes_back_where_it_was_also_on_a_second_monitor()
     {

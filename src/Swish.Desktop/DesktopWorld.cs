@@ -1,0 +1,63 @@
+using Swish.Desktop.Ads;
+using Swish.Desktop.Audio;
+using Swish.Desktop.CommandLine;
+using Swish.Desktop.Device;
+using Swish.Engine;
+using Swish.Engine.Analytics;
+using Swish.Engine.Audio;
+using Swish.Engine.Device;
+using Swish.Engine.Hosting;
+using Swish.Game;
+using Swish.Engine.Persistence;
+
+namespace Swish.Desktop;
+
+/// <summary>The world of one run with its services (store, device, audio, analytics, the simulated ad
+/// networks), and its scene built: none of
+/// it needs the window, so it is made on a worker thread while the window opens.</summary>
+internal sealed class DesktopWorld
+{
+    DesktopWorld(World world, VibrationShake shake, IAudioBackend audio, AdSimulation ads)
+    {
+        World = world;
+        Shake = shake;
+        Audio = audio;
+        Ads = ads;
+    }
+
+    public World World { get; }
+    public VibrationShake Shake { get; }
+    public IAudioBackend Audio { get; }
+    public AdSimulation Ads { get; }
+
+    public static Task<DesktopWorld> Start(DesktopOptions options, DataPaths paths, Action<World> buildScene) => Task.Run(() =>
+    {
+        World? world = null;
+        var shake = new VibrationShake(() => world?.Clock.RealTime ?? 0);
+        string language = options.Language ?? DesktopDevice.CultureLanguage(Environment.GetEnvironmentVariable);
+        IAudioBackend? audio = null;
+        world = new WorldServices
+        {
+            Preferences = new FilePreferenceStore(Path.Combine(paths.DataFolder, PreferenceFiles.StoreFileName)),
+            Device = new DesktopDevice(language, shake),
+            Seed = options.Seed,
+            Connectivity = new HttpConnectivityProbe(options.ProbeUrl ?? BrekInternet.defaultProbeUrl),
+            Audio = w => audio = AudioStartup.Open(w),
+            // Disposed with the world, which writes what is still queued.
+            Analytics = w => new JsonLinesAnalyticsService(
+                Path.Combine(paths.DataFolder, JsonLinesAnalyticsService.FileName), () => w.WallClock.Now),
+        }.CreateWorld();
+        if (options.Seed is int seed) Log.Info($"Random draws seeded with {seed}.");
+        var ads = AdSimulation.Install(world, options.Ads with { Seed = options.Seed ?? options.Ads.Seed });
+        Log.Info($"Language {language}{(options.Language != null ? " (from the command line)" : "")}.");
+        buildScene(world);
+        return new DesktopWorld(world, shake, audio!, ads);
+    });
+
+    /// <summary>Ends the world and closes the sound card.</summary>
+    public void Dispose()
+    {
+        World.Dispose();
+        AudioStartup.Close(Audio);
+    }
+}
