@@ -31,6 +31,7 @@ internal sealed class MomentDirector : Behaviour
 
     IEnumerator Direct()
     {
+        yield return Consent();
         yield return Until(() => PlayButton() != null);
         if (moment == Moment.Menu)
         {
@@ -138,6 +139,17 @@ internal sealed class MomentDirector : Behaviour
 
     void Release() => Send(PointerEventKind.Up, lastPointer);
 
+    // A fresh start asks for consent first: tick the box, then confirm, as a player does.
+    IEnumerator Consent()
+    {
+        yield return null;
+        if (!PolicyAccept.IsHolding(World) || World.FindFirst<PolicyAccept>() is not { toggleAccept: { } box } consent) yield break;
+        Click(box.Transform);
+        yield return Until(() => consent.yesBtn is { GameObject.ActiveInHierarchy: true });
+        Click(consent.yesBtn!.Transform);
+        yield return Until(() => !PolicyAccept.IsHolding(World));
+    }
+
     IEnumerator UntilLevelReady()
     {
         var game = GameMode.Inst!;
@@ -156,10 +168,13 @@ internal sealed class MomentDirector : Behaviour
         Send(PointerEventKind.Up, middle);
     }
 
+    // The play button once nothing lies over it any more (the loading overlay has gone).
     BrekButton? PlayButton()
     {
+        var navigator = World.FindFirst<KeyboardNavigator>();
         foreach (var button in World.FindAll<BrekButton>())
-            if (button.nameObject == ButtonNames.Play && button.GameObject.ActiveInHierarchy && CanvasGroup.AllowsInteraction(button.Transform))
+            if (button.nameObject == ButtonNames.Play && button.GameObject.ActiveInHierarchy && CanvasGroup.AllowsInteraction(button.Transform)
+                && (navigator == null || navigator.IsReachable(button)))
                 return button;
         return null;
     }

@@ -36,10 +36,11 @@ public static class ConsentPanelBuilder
         body.MinSize = 20;
 
         // The link is a named kit button, so the start screen opens it through the same link policy as "policy".
-        var link = Localized(AtLocal(card, "Policy link", new Vector2(0f, Layout.Consent.LinkY), new Vector2(700f, 90f)),
+        // It is pressed through a clear image, not a UI button: the panel's first button is its confirm button.
+        var link = AtLocal(card, "Policy link", new Vector2(0f, Layout.Consent.LinkY), new Vector2(700f, 90f));
+        Picture(link, null, Color.Clear).RaycastTarget = true;
+        Localized(AtLocal(link, "Label", Vector2.Zero, new Vector2(700f, 90f)),
             "<b>Read the privacy policy</b>", "<b>Политика конфиденциальности</b>", 40, Theme.Bonus);
-        link.RaycastTarget = true;
-        link.GameObject.AddComponent<Button>();
         link.GameObject.AddComponent(new BrekButton { nameObject = ButtonNames.Policy, soundNames = [""] });
 
         var box = AtLocal(card, "Consent box", new Vector2(-330f, Layout.Consent.BoxY), new Vector2(Layout.Consent.BoxSize));
