@@ -31,6 +31,17 @@ public abstract class Tween
     /// <summary>The object whose destruction ends this tween quietly.</summary>
     public object? Target { get; private set; }
 
+    /// <summary>The property of the target this tween drives; see <see cref="TweenMember"/>.</summary>
+    public TweenMember Member { get; private set; }
+
+    /// <summary>True while the tween waits out a delay it has not yet begun playing after.</summary>
+    internal bool IsWaiting => !started && delayLeft > 0;
+
+    /// <summary>True once the tween has read its start value and begun to play.</summary>
+    internal bool HasBegun => started;
+
+    internal TweenManager? Owner { get; set; }
+
     /// <summary>True when the tween follows real time rather than the scaled game time.</summary>
     public bool IsRealTime { get; private set; }
 
@@ -80,6 +91,16 @@ public abstract class Tween
     public Tween SetTarget(object? target)
     {
         Target = target;
+        return this;
+    }
+
+    /// <summary>Sets the target and the property of it this tween drives: when this tween begins playing, the
+    /// target's tweens of an overlapping member that are already playing end (without completing); ones still
+    /// waiting to begin are left to begin in their turn.</summary>
+    public Tween SetTarget(object? target, TweenMember member)
+    {
+        Target = target;
+        Member = member;
         return this;
     }
 
@@ -163,6 +184,7 @@ public abstract class Tween
     {
         started = true;
         delayLeft = 0;
+        Owner?.Supersede(this);
         Capture();
     }
 

@@ -10,6 +10,7 @@ public sealed class TweenManager : ILoopSystem
     static readonly Predicate<Tween> IsOver = static tween => !tween.IsActive;
 
     readonly List<Tween> tweens = new();
+    readonly List<Tween> added = new();
     readonly Clock clock;
     readonly Action<Exception> reportError;
 
@@ -48,6 +49,10 @@ public sealed class TweenManager : ILoopSystem
         float scaled = clock.FrameDeltaTime;
         float real = clock.UnscaledDeltaTime;
         int count = tweens.Count;
+        // New tweens that play at once take over their members before any older tween moves them again.
+        for (int i = 0; i < added.Count; i++)
+            if (added[i].IsActive && !added[i].IsWaiting) Supersede(added[i]);
+        added.Clear();
         for (int i = 0; i < count; i++)
         {
             var tween = tweens[i];
@@ -59,6 +64,19 @@ public sealed class TweenManager : ILoopSystem
             }
         }
         tweens.RemoveAll(IsOver);
+    }
+
+    /// <summary>Ends the other playing tweens of the tween's target whose members overlap its member.</summary>
+    internal void Supersede(Tween tween)
+    {
+        if (tween.Member == TweenMember.None || tween.Target == null) return;
+        for (int i = 0; i < tweens.Count; i++)
+        {
+            var other = tweens[i];
+            if (other != tween && other.IsActive && other.HasBegun && (other.Member & tween.Member) != 0
+                && ReferenceEquals(other.Target, tween.Target))
+                other.Kill();
+        }
     }
 
     /// <summary>Kills the active tweens with this id, optionally completing them first; returns how many.</summary>
@@ -112,8 +130,10 @@ public sealed class TweenManager : ILoopSystem
 
     Tween Add(Tween tween)
     {
+        tween.Owner = this;
         Created++;
         tweens.Add(tween);
+        added.Add(tween);
         return tween;
     }
 }

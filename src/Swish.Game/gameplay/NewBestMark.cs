@@ -33,7 +33,6 @@ public sealed class NewBestMark : Behaviour
         shown = true;
         text.Value = BrekLab.IsRu() ? "Новый рекорд!" : "New best!";
         text.GameObject.SetActive(true);
-        World.Tweens.KillTarget(text.Transform);
         text.Transform.LocalScale = new Vector3(1.6f);
         text.Transform.TweenScale(1f, 0.35f).SetEase(Ease.OutBack);
     }

@@ -39,7 +39,6 @@ public sealed class BrekToast : Behaviour
         if (uiText != null) uiText.Value = msg ?? "";
         if (canvasGroup == null) return;
         var group = canvasGroup;
-        World.Tweens.KillTarget(group);
         group.TweenAlpha(1f, animaTime).SetUpdate(true);
         Rx.Timer(showTime, this).Subscribe(_ => group.TweenAlpha(0f, animaTime).SetUpdate(true)).AddTo(disTimer);
     }
