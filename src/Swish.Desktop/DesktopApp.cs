@@ -78,7 +78,7 @@ internal static class DesktopApp
         else
         {
             if (options.BenchmarkPlayLevels != null) PlayWindowBenchmark.Prepare(world);
-            GameScene.Build(world, new GameSceneOptions { IsTestMode = options.TestMode });
+            GameScene.Build(world, new GameSceneOptions { IsTestMode = options.TestMode, ShowFrameRate = options.ShowFrameRate });
         }
     }
 

@@ -15,6 +15,7 @@ public static class CommandLineParser
             ["--fullscreen"] = Switch(o => o with { Fullscreen = true }),
             ["--windowed"] = Switch(o => o with { Fullscreen = false }),
             ["--test-mode"] = Switch(o => o with { TestMode = true }),
+            ["--fps"] = Switch(o => o with { ShowFrameRate = true }),
             ["--gallery"] = Switch(o => o with { Gallery = true }),
             ["--effects"] = Switch(o => o with { Effects = true }),
             ["--bench-start"] = Switch(o => o with { BenchmarkStart = true }),

@@ -25,6 +25,9 @@ public sealed record DesktopOptions
 
     public bool TestMode { get; init; }
 
+    /// <summary>The frame-rate label is on from the start (F3 toggles it).</summary>
+    public bool ShowFrameRate { get; init; }
+
     /// <summary>The address the connectivity probe asks instead of the built-in one.</summary>
     public string? ProbeUrl { get; init; }
 

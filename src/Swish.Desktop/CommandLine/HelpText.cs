@@ -25,6 +25,7 @@ public static class HelpText
           --seed N               seed the random draws, to replay a game
           --data-dir PATH        keep the player's data and logs in this folder
           --test-mode            the build's test mode: short loading, rewards without videos
+          --fps                  show the frame rate (F3 toggles it)
           --probe-url URL        the http(s) address the connectivity check asks with HEAD
           --ads SETTINGS         the simulated ad networks: off (no fill at all), or fill shares and
                                  answer time, e.g. primary=0.8,second=1,latency=1.5 (default 1,1,1)

@@ -34,6 +34,7 @@ public static class GameScene
         EffectsBuilder.Build();
         var field = FieldCanvasBuilder.Build(BrekPreferences.modeControl.Value);
         var ui = InterfaceBuilder.Build();
+        FrameRateBuilder.Build(options.ShowFrameRate);
         ControllersBuilder.Build(field, ui);
     }
 }

@@ -17,6 +17,8 @@ public static class SceneButtons
         var disc = Picture(rect, SpriteFactory.Circle((int)size), accent ? Theme.AccentPlaceholder : Theme.Raised);
         if (accent) Accent(disc);
         disc.RaycastTarget = true;
+        // Round buttons take presses on the disc only; a corner press falls through.
+        rect.GameObject.AddComponent<CustomShapeButton>();
         Icon(rect, "Icon", icon, Vector2.Zero, iconSize, accent ? Theme.OnAccent : Theme.Text);
         return rect.GameObject.AddComponent<Button>();
     }

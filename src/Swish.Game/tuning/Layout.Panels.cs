@@ -95,6 +95,15 @@ public static partial class Layout
         public const float ConfirmY = -360f;
     }
 
+    /// <summary>The frame-rate label in the top left corner, over the interface.</summary>
+    public static class FrameRate
+    {
+        public const int SortOrder = 95;
+        public static readonly Vector2 Center = new(110f, 1880f);
+        public static readonly Vector2 Size = new(180f, 60f);
+        public const int FontSize = 36;
+    }
+
     /// <summary>The keyboard's focus frame, drawn over the interface but under the toast.</summary>
     public static class Focus
     {
