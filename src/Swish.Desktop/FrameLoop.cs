@@ -53,7 +53,7 @@ internal sealed class FrameLoop(DesktopSession session, DesktopOptions options, 
             Draw(letterbox);
             if (moment != null && !moment.Reached && world.Clock.RealTime > MomentDirector.TimeLimit)
             {
-                Log.Error($"The moment '{MomentNames.Of(moment.moment)}' did not come within {MomentDirector.TimeLimit} seconds.");
+                Log.Error($"The moment '{MomentNames.Of(moment.moment)}' did not come within {MomentDirector.TimeLimit} seconds; it was waiting for {moment.Waiting}.");
                 Raylib.EndDrawing();
                 return ExitCodes.Failed;
             }

@@ -6,3 +6,9 @@ public abstract class MomentScreenshot(string moment) : ScreenshotRun("--lang", 
 public sealed class PassingScreenshot() : MomentScreenshot("passing");
 
 public sealed class GoalScreenshot() : MomentScreenshot("goal");
+
+public sealed class WarningScreenshot() : MomentScreenshot("warning");
+
+public sealed class MenuScreenshot() : MomentScreenshot("menu");
+
+public sealed class HomeAfterLossScreenshot() : MomentScreenshot("home");

@@ -24,6 +24,9 @@ internal sealed class MomentDirector : Behaviour
     /// <summary>True from the frame the moment is on screen.</summary>
     public bool Reached { get; private set; }
 
+    /// <summary>What the director is waiting for, for the log when the moment does not come.</summary>
+    public string Waiting { get; private set; } = "the scene";
+
     public static MomentDirector Start(World world, Moment moment) =>
         new GameObject("Moment director").AddComponent(new MomentDirector { moment = moment });
 
@@ -58,6 +61,10 @@ internal sealed class MomentDirector : Behaviour
                 yield return new WaitForSeconds(0.3f);
                 break;
             default:
+                // The first press of a game uses up its untimed level, as a player's first throw does.
+                yield return Pull(Vector2.Zero);
+                Release();
+                yield return null;
                 yield return ScoreOnce(game);
                 yield return UntilLevelReady();
                 yield return TimedMoment(game);
@@ -77,8 +84,12 @@ internal sealed class MomentDirector : Behaviour
                 yield return Until(() => timer.timer.Value <= timer.timeWarning - 1.55f);
                 break;
             case Moment.TimeUp:
-                yield return Pull(new Vector2(0f, -1f));
+                yield return Pull(Vector2.Zero);
                 Release();
+                yield return null;
+                // A high lob, still rising when the time runs out.
+                game.ball!.isStatic.Value = false;
+                game.ball.rigidBall!.Velocity = new Vector2(0f, 1500f);
                 timer.timer.Value = 0.2f;
                 yield return Until(() => timer.timer.Value <= 0f);
                 yield return new WaitForSeconds(0.15f);
@@ -163,9 +174,13 @@ internal sealed class MomentDirector : Behaviour
         var rect = (RectTransform)element;
         Span<Vector3> corners = stackalloc Vector3[4];
         rect.GetWorldCorners(corners);
-        var middle = Planar((corners[0] + corners[2]) / 2f);
-        Send(PointerEventKind.Down, middle);
-        Send(PointerEventKind.Up, middle);
+        Tap(Planar((corners[0] + corners[2]) / 2f));
+    }
+
+    void Tap(Vector2 at)
+    {
+        Send(PointerEventKind.Down, at);
+        Send(PointerEventKind.Up, at);
     }
 
     // The play button once nothing lies over it any more (the loading overlay has gone).
@@ -181,7 +196,11 @@ internal sealed class MomentDirector : Behaviour
 
     void Send(PointerEventKind kind, Vector2 at) => World.Input.Enqueue(new PointerEvent(kind, PointerId, at));
 
-    static WaitUntil Until(Func<bool> condition) => new(condition);
+    WaitUntil Until(Func<bool> condition, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        Waiting = what;
+        return new WaitUntil(condition);
+    }
 
     static Vector2 Planar(Vector3 v) => new(v.X, v.Y);
 }

@@ -7,7 +7,8 @@ namespace Swish.Desktop.Rendering;
 
 /// <summary>Draws the live particles of every enabled particle system, systems in the order they were
 /// enabled: each particle its system's sprite, centred on its position, turned counter-clockwise and tinted
-/// by its colour times the scene light. The particles of one system share a texture, so they batch.</summary>
+/// by its colour times the scene light, and faded with the canvas groups above its system, so particles of
+/// a faded field fade with it. The particles of one system share a texture, so they batch.</summary>
 internal sealed class ParticleDrawer(SpriteTextures textures)
 {
     const float DegToRad = MathF.PI / 180f;
@@ -23,8 +24,11 @@ internal sealed class ParticleDrawer(SpriteTextures textures)
             var system = systems[s];
             var particles = system.LiveParticles;
             if (particles.Length == 0) continue;
+            float fade = CanvasGroup.AlphaOf(system.Transform);
+            if (fade <= 0f) continue;
+            var tint = light with { A = light.A * fade };
             uint texture = textures.For(system.Sprite).Id;
-            for (int i = 0; i < particles.Length; i++) DrawOne(particles[i], letterbox, worldOffset, light, texture, target);
+            for (int i = 0; i < particles.Length; i++) DrawOne(particles[i], letterbox, worldOffset, tint, texture, target);
         }
     }
 

@@ -42,6 +42,26 @@ public sealed class CanvasGroup : Behaviour
         }
     }
 
+    /// <summary>The alpha the enabled groups on the element and above it give it (up to one that ignores its
+    /// parents), for what is drawn outside the UI trees, such as particles.</summary>
+    public static float AlphaOf(Transform element)
+    {
+        float alpha = 1f;
+        for (var t = element; t != null; t = t.Parent)
+        {
+            var components = t.GameObject.Components;
+            bool stop = false;
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is not CanvasGroup { IsActiveAndEnabled: true } group) continue;
+                alpha *= group.alpha;
+                stop |= group.IgnoreParentGroups;
+            }
+            if (stop) break;
+        }
+        return alpha;
+    }
+
     /// <summary>False when an enabled group on the element or above it (up to one that ignores its parents)
     /// is not interactable or fully transparent: what the player cannot see, the player cannot press.</summary>
     public static bool AllowsInteraction(Transform element)

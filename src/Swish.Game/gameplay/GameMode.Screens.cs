@@ -51,6 +51,12 @@ public sealed partial class GameMode
         Clock.TimeScale = 1f;
         StartScreen.Inst?.Back();
         LightEffect.Inst?.SetDefault();
+        // The lose panel faded the court out; the menu stands on it.
+        if (gameCanvasGroup != null)
+        {
+            World.Tweens.KillTarget(gameCanvasGroup);
+            gameCanvasGroup.Alpha = 1f;
+        }
         scoreText?.GameObject.SetActive(false);
         ballCanvasGroup?.GameObject.SetActive(false);
         var label = StartScreen.Inst?.bestScoreText;

@@ -7,9 +7,11 @@ namespace Swish.Game;
 /// them, and the light over the play field with its flash.</summary>
 public static class EffectsBuilder
 {
-    public static void Build()
+    /// <param name="field">Where the bursts live: under the play field, so they fade and stop with it.</param>
+    public static void Build(Transform field)
     {
         var layer = new GameObject("Hit effects").Transform;
+        layer.SetParent(field);
         var pools = new List<BrekPool.Pool>
         {
             new() { name = FXCtrl.poolWall, template = HitParticleTemplates.Wall(layer), parent = layer },

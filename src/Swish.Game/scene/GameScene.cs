@@ -31,8 +31,8 @@ public static class GameScene
         camera.BackgroundColor = Theme.CameraBackground;
         new GameObject("EventSystem").AddComponent<EventSystem>();
         ManagersBuilder.Build(options);
-        EffectsBuilder.Build();
         var field = FieldCanvasBuilder.Build(BrekPreferences.modeControl.Value);
+        EffectsBuilder.Build(field.Play.Transform);
         var ui = InterfaceBuilder.Build();
         FrameRateBuilder.Build(options.ShowFrameRate);
         ControllersBuilder.Build(field, ui);

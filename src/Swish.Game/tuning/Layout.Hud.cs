@@ -36,9 +36,12 @@ public static partial class Layout
         public const float RoundButtonSize = 104f;
         public const float IconSize = 52f;
 
-        public static readonly Vector2 HintCenter = new(540f, 930f);
-        public static readonly Vector2 HintSize = new(940f, 120f);
-        public const int HintFontSize = 42;
+        /// <summary>The first-launch hint lies in the floor's band, under the floor line: no throw, bounce or
+        /// roll of the ball ever crosses it, and it is far from the score.</summary>
+        public static readonly Vector2 HintCenter = new(540f, 70f);
+
+        public static readonly Vector2 HintSize = new(1000f, 100f);
+        public const int HintFontSize = 40;
 
         /// <summary>Enough floating labels for a goal with perfect, one-throw and five wall bounces.</summary>
         public const int BonusLabelCount = 8;
