@@ -33,4 +33,28 @@ public enum Moment
 
     /// <summary>The pause panel over a level.</summary>
     Pause,
+
+    /// <summary>An interstitial over the menu, its close button shown.</summary>
+    Interstitial,
+
+    /// <summary>A rewarded video half-way, asked for by the menu's coin offer.</summary>
+    Video,
+
+    /// <summary>The looks panel with free, priced and video-locked items.</summary>
+    Looks,
+
+    /// <summary>The offer popup's coin offer.</summary>
+    Popup0,
+
+    /// <summary>The offer popup when the coins fall short of an item's price.</summary>
+    Popup1,
+
+    /// <summary>The offer popup confirming a purchase with coins.</summary>
+    Popup2,
+
+    /// <summary>The offer popup for an item that a video opens.</summary>
+    Popup3,
+
+    /// <summary>A look bought and chosen in the looks panel, then the first level with the ball in it.</summary>
+    Styled,
 }

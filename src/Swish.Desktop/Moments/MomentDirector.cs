@@ -42,6 +42,15 @@ internal sealed class MomentDirector : Behaviour
             Reached = true;
             yield break;
         }
+        if (moment >= Moment.Interstitial)
+        {
+            yield return MenuMoment();
+            if (moment != Moment.Styled)
+            {
+                Reached = true;
+                yield break;
+            }
+        }
         Click(PlayButton()!.Transform);
         yield return UntilLevelReady();
         var game = GameMode.Inst!;
@@ -71,6 +80,53 @@ internal sealed class MomentDirector : Behaviour
                 break;
         }
         Reached = true;
+    }
+
+    // The coins and the interstitial's pacing are set by hand; the rest goes through the real buttons.
+    IEnumerator MenuMoment()
+    {
+        var setting = Setting.Inst!;
+        setting.coin.Value = 250;
+        switch (moment)
+        {
+            case Moment.Interstitial:
+                AdmobController.Inst!.timeout = true;
+                yield return Until(() => AdmobController.Inst.IsInterstitialLoaded);
+                AdmobController.ShowInterstitial();
+                yield return new WaitForSecondsRealtime(AdOverlayWait);
+                yield break;
+            case Moment.Video:
+            case Moment.Popup0:
+                yield return Until(() => AdmobController.isRewardLoaded);
+                StartScreen.Inst!.btnShowAds();
+                yield return new WaitForSecondsRealtime(0.4f);
+                if (moment == Moment.Popup0) yield break;
+                Click(World.FindFirst<BrekAdsPopup>()!.Transform.Find("Card")!.Find("Yes button")!);
+                yield return new WaitForSecondsRealtime(AdOverlayWait);
+                yield break;
+        }
+        Click(Named(ButtonNames.Looks, 0)!.Transform);
+        yield return new WaitForSecondsRealtime(0.5f);
+        int item = moment switch { Moment.Popup1 => 3, Moment.Popup3 => 4, _ => 2 };
+        if (moment == Moment.Looks) yield break;
+        Click(Named(ButtonNames.BallLook, item)!.Transform);
+        yield return new WaitForSecondsRealtime(0.4f);
+        if (moment != Moment.Styled) yield break;
+        Click(World.FindFirst<BrekAdsPopup>()!.Transform.Find("Card")!.Find("Yes button")!);
+        yield return null;
+        Click(Named(ButtonNames.BallLook, item)!.Transform);
+        yield return new WaitForSecondsRealtime(0.4f);
+        Click(Named(ButtonNames.LooksClose, 0)!.Transform);
+        yield return new WaitForSecondsRealtime(0.3f);
+    }
+
+    const float AdOverlayWait = 2.5f;
+
+    BrekButton? Named(string name, int id)
+    {
+        foreach (var button in World.FindAll<BrekButton>())
+            if (button.nameObject == name && button.id == id && button.GameObject.ActiveInHierarchy) return button;
+        return null;
     }
 
     IEnumerator TimedMoment(GameMode game)

@@ -5,7 +5,12 @@ public static class MomentNames
 {
     public static string All => string.Join(", ", Enum.GetValues<Moment>().Select(Of));
 
-    public static string Of(Moment moment) => moment == Moment.TimeUp ? "time-up" : moment.ToString().ToLowerInvariant();
+    public static string Of(Moment moment) => moment switch
+    {
+        Moment.TimeUp => "time-up",
+        >= Moment.Popup0 and <= Moment.Popup3 => "popup-" + (moment - Moment.Popup0),
+        _ => moment.ToString().ToLowerInvariant(),
+    };
 
     public static bool TryParse(string name, out Moment moment)
     {

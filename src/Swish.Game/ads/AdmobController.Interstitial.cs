@@ -15,6 +15,9 @@ public sealed partial class AdmobController
     /// Every attempt, shown or not, starts the pause before the next one.</summary>
     public static void ShowInterstitial() => Inst?.TryInterstitial();
 
+    /// <summary>Whether the primary network has an interstitial ready.</summary>
+    public bool IsInterstitialLoaded => interstitial?.IsLoaded() == true;
+
     void TryInterstitial()
     {
         if (!timeout) return;

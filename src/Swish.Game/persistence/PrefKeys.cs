@@ -13,6 +13,8 @@ public static class PrefKeys
     public const string AccentGreen = "accent_color_g";
     public const string AccentBlue = "accent_color_b";
     public const string StartAccentColor = "start_accent_color";
+    public const string BallLook = "ball_look";
+    public const string BallTrail = "ball_trail";
 
     // The player's options.
     public const string SoundEnabled = "SoundEnabled";

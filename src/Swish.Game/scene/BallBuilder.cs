@@ -16,7 +16,8 @@ public static class BallBuilder
         var size = new Vector2(2f * Layout.Ball.Radius);
         var ball = Centred(layer, "Ball", place, size);
         var trail = SceneParticles.BallTrail(ball);
-        Picture(AtLocal(ball, "Face", Vector2.Zero, size), SceneSprites.BallFace, Theme.Ball);
+        var face = Picture(AtLocal(ball, "Face", Vector2.Zero, size), SceneSprites.BallFace, Theme.Ball);
+        ball.GameObject.AddComponent(new BallSkin { face = face, trail = trail });
         var shade = AtLocal(ball, "Shade", Vector2.Zero, size);
         Picture(shade, SceneSprites.BallShade, Theme.BallShade);
         shade.GameObject.AddComponent(new RotationFixed { parent = ball });

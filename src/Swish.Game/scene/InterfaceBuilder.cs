@@ -2,9 +2,10 @@ using static Swish.Game.SceneBlocks;
 
 namespace Swish.Game;
 
-/// <summary>The unlit canvas over the play field: the menu and play screens, then the pause and lose panels and
-/// the settings panel above them, and the info panel's template. Over that canvas lie the loading overlay, the
-/// consent panel, the offer popup, the keyboard's focus frame and, above all, the toast, each on a canvas of its own.</summary>
+/// <summary>The unlit canvas over the play field: the menu and play screens, then the pause and lose panels, the
+/// settings panel and the looks panel above them, and the info panel's template. Over that canvas lie the loading
+/// overlay, the consent panel, the offer popup, the keyboard's focus frame and, above all, the toast, each on a
+/// canvas of its own.</summary>
 public static class InterfaceBuilder
 {
     public static InterfaceParts Build()
@@ -19,6 +20,7 @@ public static class InterfaceBuilder
         var loading = LoadingOverlayBuilder.Build();
         ConsentPanelBuilder.Build();
         FocusFrameBuilder.Build();
+        LooksPanelBuilder.Build(canvas, menu.Screen.Transform);
         AdsPopupBuilder.Build();
         ToastBuilder.Build();
         return new InterfaceParts(canvas, menu, play, pause, lose, settings, info, loading);

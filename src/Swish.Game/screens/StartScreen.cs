@@ -164,7 +164,6 @@ public sealed partial class StartScreen : Behaviour
     /// still running is finished first, so that exactly one screen is left active and interactable.</summary>
     public void ChangeScreen(CanvasGroup? show, CanvasGroup? hide, int mode)
     {
-        AdmobController.ShowInterstitial();
         if (show == null || hide == null) return;
         FinishSwitchInFlight();
         ShowInterstitial();

@@ -15,4 +15,9 @@ public static class ButtonNames
     public const string Reset = "reset";
     public const string ResetYes = "reset_yes";
     public const string ResetNo = "reset_no";
+    public const string Looks = "looks";
+    public const string LooksClose = "looks_close";
+    public const string FreeCoins = "free_coins";
+    public const string BallLook = "ball_look";
+    public const string BallTrail = "ball_trail";
 }

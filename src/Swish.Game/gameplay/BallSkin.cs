@@ -1,0 +1,21 @@
+using R3;
+using Swish.Engine;
+using Swish.Engine.Particles;
+using Swish.Engine.Reactive;
+using Swish.Engine.UI;
+
+namespace Swish.Game;
+
+/// <summary>Paints the ball in the look and the trail the player chose, and follows a new choice at once.</summary>
+public sealed class BallSkin : Behaviour
+{
+    public Image? face;
+    public ParticleSystem? trail;
+
+    protected override void OnEnable()
+    {
+        var chosen = ChosenLook.Of(World);
+        chosen.look.Subscribe(id => { if (face != null) face.Color = BallLooks.Looks[id].Color; }).AddToDisable(this);
+        chosen.trail.Subscribe(id => { if (trail != null) trail.StartColor = BallLooks.Trails[id].Color; }).AddToDisable(this);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Swish.Game;
+
+public sealed partial class ChooseScreen
+{
+    partial void ShowInterstitial() => AdmobController.ShowInterstitial();
+}

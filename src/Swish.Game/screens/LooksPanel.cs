@@ -1,0 +1,33 @@
+using R3;
+using Swish.Engine;
+using Swish.Engine.Reactive;
+
+namespace Swish.Game;
+
+/// <summary>The ball's looks and trails: opened from the menu, it shows the coin balance, marks the chosen items,
+/// chooses an open item on its click (locked ones go through their offer), and has the free-coins offer.</summary>
+public sealed class LooksPanel : Behaviour
+{
+    public GameObject? panel;
+    public BrekTextValue? coinText;
+    public List<GameObject> lookMarks = new();
+    public List<GameObject> trailMarks = new();
+
+    protected override void Start()
+    {
+        BrekButton.AsObservable(ButtonNames.Looks, _ => panel?.SetActive(true)).AddTo(this);
+        BrekButton.AsObservable(ButtonNames.LooksClose, _ => panel?.SetActive(false)).AddTo(this);
+        BrekButton.AsObservable(ButtonNames.FreeCoins, _ => StartScreen.Inst?.btnShowAds()).AddTo(this);
+        var chosen = ChosenLook.Of(World);
+        BrekButtonLock.AsObservable(ButtonNames.BallLook, b => chosen.Choose(BallLooks.LookType, b.id)).AddTo(this);
+        BrekButtonLock.AsObservable(ButtonNames.BallTrail, b => chosen.Choose(BallLooks.TrailType, b.id)).AddTo(this);
+        chosen.look.Subscribe(id => Mark(lookMarks, id)).AddTo(this);
+        chosen.trail.Subscribe(id => Mark(trailMarks, id)).AddTo(this);
+        Setting.Inst?.coin.Subscribe(c => { if (coinText != null) coinText.value.Value = c; }).AddTo(this);
+    }
+
+    static void Mark(List<GameObject> marks, int id)
+    {
+        for (int i = 0; i < marks.Count; i++) marks[i].SetActive(i == id);
+    }
+}
