@@ -27,7 +27,7 @@ public static class LooksPanelBuilder
         Localized(At(card, "Title", Layout.Looks.TitleOffset, 110f), "<b>Ball looks</b>", "<b>Мячи</b>", Layout.Card.TitleFontSize, Theme.Text);
 
         var coins = At(card, "Coins", Layout.Looks.CoinsOffset, 80f);
-        Picture(AtLocal(coins, "Coin", new Vector2(-90f, 0f), new Vector2(64f)), SpriteFactory.Circle(64), coinColor);
+        Picture(AtLocal(coins, "Coin", new Vector2(-110f, 0f), new Vector2(64f)), SpriteFactory.Circle(64), coinColor);
         var balance = Label(AtLocal(coins, "Balance", new Vector2(40f, 0f), new Vector2(200f, 80f)), "0", Layout.Card.TextFontSize,
             Theme.Text, TextAnchor.MiddleLeft);
         var coinText = balance.GameObject.AddComponent(new BrekTextValue { nameText = "coins", timeChange = 0.5f, format = FormatValue.i });

@@ -8,7 +8,7 @@ public static partial class Layout
     public static class Looks
     {
         public static readonly Vector2 CardSize = new(960f, 1380f);
-        public static readonly Vector2 OpenButtonCenter = new(540f, 400f);
+        public static readonly Vector2 OpenButtonCenter = new(540f, 452f);
         public const float TitleOffset = 590f;
         public const float CoinsOffset = 470f;
         public const float LooksLabelOffset = 350f;
