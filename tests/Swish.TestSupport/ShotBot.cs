@@ -106,7 +106,7 @@ public sealed class ShotBot : IDisposable
         var drager = g.drager!;
         var pad = drager.Transform;
         float radius = drager.clampRadius;
-        float vmax = g.maxDeltaMove * g.force * 1.2f * 0.98f;
+        float vmax = g.maxDeltaMove * g.force * SlingShot.Boost * 0.98f;
         var offset = Vector2.Zero;
         var field = Field;
         // The ball leaves from the handle, so the pull and the launch point are solved together.
@@ -114,7 +114,7 @@ public sealed class ShotBot : IDisposable
         {
             var start = Flat(pad.TransformPoint(new Vector3(offset, 0)));
             var plan = ShotPlan.Solve(start, field, v => v.Length() <= vmax) ?? Clamp(ShotPlan.Fallback(start, field), vmax);
-            offset = -plan / (g.force * 1.2f) * (radius / g.maxDeltaMove);
+            offset = SlingShot.OffsetFor(plan, radius, g.maxDeltaMove, g.force);
         }
         return offset;
     }
@@ -233,8 +233,7 @@ public sealed class ShotBot : IDisposable
     /// ring's height; null while that shot would not get there.</summary>
     static float? LandingError(GameMode g, BrekDrager drager, in FieldGeometry field)
     {
-        var v = drager.DragSmoothPos();
-        var velocity = new Vector2(Math.Clamp(v.X, -g.maxDeltaMove, g.maxDeltaMove), Math.Clamp(v.Y, -g.maxDeltaMove, g.maxDeltaMove)) * g.force;
+        var velocity = SwipeShot.Velocity(drager.DragSmoothPos().XY(), g.maxDeltaMove, g.force);
         var start = g.ball!.rigidBall!.Position;
         var crossing = Flight.Crossing(start, velocity, field, out _);
         return crossing == null ? null : crossing.Value.X - field.Target.X;

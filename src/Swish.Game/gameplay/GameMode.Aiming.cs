@@ -101,27 +101,25 @@ public sealed partial class GameMode
     public void Shot()
     {
         if (drager == null) return;
-        var v = drager.DragSmoothPos();
-        float a = Math.Clamp(v.X, -maxDeltaMove, maxDeltaMove);
-        float b = Math.Clamp(v.Y, -maxDeltaMove, maxDeltaMove);
-        Throw(new Vector2(a * force, b * force));
-        ShowTrail(new Vector2(a, b));
+        var v = drager.DragSmoothPos().XY();
+        Throw(SwipeShot.Velocity(v, maxDeltaMove, force));
+        ShowTrail(SwipeShot.Direction(v, maxDeltaMove));
     }
 
     public void ShotMode1()
     {
-        var d = SlingDirection();
-        Throw(d * (force * 1.2f));
+        if (drager == null) return;
+        Throw(SlingShot.Velocity(HandleOffset(drager), drager.clampRadius, maxDeltaMove, force));
     }
 
     /// <summary>The mode-1 shot before force: the handle's pull from the pad's centre, reversed and scaled.</summary>
-    Vector2 SlingDirection()
+    Vector2 SlingDirection() =>
+        drager == null ? Vector2.Zero : SlingShot.Direction(HandleOffset(drager), drager.clampRadius, maxDeltaMove);
+
+    static Vector2 HandleOffset(BrekDrager pad)
     {
-        if (drager == null || drager.clampRadius == 0f) return Vector2.Zero;
-        var h = (drager.dragTrans ?? drager.Transform).LocalPosition;
-        float a = Math.Clamp(-h.X / drager.clampRadius * maxDeltaMove, -maxDeltaMove, maxDeltaMove);
-        float b = Math.Clamp(-h.Y / drager.clampRadius * maxDeltaMove, -maxDeltaMove, maxDeltaMove);
-        return new Vector2(a, b);
+        var h = (pad.dragTrans ?? pad.Transform).LocalPosition;
+        return new Vector2(h.X, h.Y);
     }
 
     void Throw(Vector2 velocity)
@@ -138,7 +136,7 @@ public sealed partial class GameMode
         var d = modeControl == 1 ? SlingDirection() : dirShot1;
         for (int i = 0; i < n; i++)
         {
-            float t = Math.Clamp(1.7f / n * i + 0.35f, 0f, 1.7f);
+            float t = AimTrail.Share(i, n);
             trailDotList[i].Transform.LocalPosition = new Vector3(d.X * t, d.Y * t, 0f);
         }
     }

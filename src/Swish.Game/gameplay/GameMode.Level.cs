@@ -110,20 +110,10 @@ public sealed partial class GameMode
     }
 
     /// <summary>A point drawn uniformly from the rectangle, in the space of the rectangle's parent.</summary>
-    public Vector2 PosInRect(RectTransform rect)
-    {
-        var r = rect.Rect;
-        var p = rect.LocalPosition;
-        return new Vector2(Rng.Range(p.X + r.X, p.X + r.X + r.Width), Rng.Range(p.Y + r.Y, p.Y + r.Y + r.Height));
-    }
+    public Vector2 PosInRect(RectTransform rect) => LevelPlacement.PointIn(rect);
 
     /// <summary>A point of the rectangle at least <paramref name="dist"/> from <paramref name="pos"/>, else the 200th draw.</summary>
-    public Vector2 PosInRect(RectTransform rect, Vector2 pos, float dist)
-    {
-        var point = PosInRect(rect);
-        for (int i = 1; i < 200 && Vector2.Distance(point, pos) < dist; i++) point = PosInRect(rect);
-        return point;
-    }
+    public Vector2 PosInRect(RectTransform rect, Vector2 pos, float dist) => LevelPlacement.PointAway(rect, pos, dist);
 
     public void SetBallPos(Vector2 posDrager)
     {
@@ -131,7 +121,7 @@ public sealed partial class GameMode
         ball.isStatic.Value = true;
         ballHeld = false;
         CentreHandle();
-        var rest = modeControl == 0 ? posDrager - new Vector2(0f, Tuning.Level.Mode0BallDrop) : posDrager;
+        var rest = LevelPlacement.BallRest(posDrager, modeControl);
         ball.Transform.TweenLocalPosition(new Vector3(rest, 0f), timeSwap).SetEase(Ease.OutBack);
         VisibleContur()?.TweenAlpha(1f, 0.1f);
         SetDotsAlpha(0f);

@@ -1,5 +1,6 @@
 using Swish.Desktop.Logging;
 using Swish.Engine;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Desktop;
 
@@ -43,7 +44,7 @@ public class FileLogSinkTests
     [Fact]
     public void Each_line_is_in_the_file_as_soon_as_it_is_written()
     {
-        using var folder = new Swish.Tests.Engine.Persistence.TempFolder();
+        using var folder = new Swish.Tests.Support.TempFolder();
         using var sink = new FileLogSink(folder.Path);
         sink.Write(LogLevel.Info, "kept");
 

@@ -1,5 +1,6 @@
 using Swish.Desktop.Fonts;
 using Swish.Tests.Engine.Persistence;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Desktop;
 

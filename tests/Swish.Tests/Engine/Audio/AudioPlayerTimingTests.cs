@@ -2,6 +2,7 @@ using Swish.Engine;
 using Swish.Engine.Audio;
 using Swish.Engine.Hosting;
 using Swish.Tests.Engine.Persistence;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Engine.Audio;
 

@@ -3,6 +3,7 @@ using Swish.Engine.Audio;
 using Swish.Engine.Device;
 using Swish.Engine.Persistence;
 using Swish.Tests.Engine.Persistence;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Engine.Audio;
 

@@ -1,5 +1,6 @@
 using Swish.Engine.Audio;
 using Swish.Tests.Engine.Persistence;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Engine.Audio;
 

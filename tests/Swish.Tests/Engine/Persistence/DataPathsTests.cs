@@ -1,4 +1,5 @@
 using Swish.Engine.Persistence;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Engine.Persistence;
 

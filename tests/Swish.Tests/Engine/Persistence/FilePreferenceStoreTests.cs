@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Swish.Engine.Persistence;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Engine.Persistence;
 

@@ -5,6 +5,7 @@ using Swish.Engine.Hosting;
 using Swish.Engine.Physics;
 using Swish.Tests.Engine.Persistence;
 using static Swish.Tests.Engine.Physics.PhysicsScene;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Engine.Physics;
 

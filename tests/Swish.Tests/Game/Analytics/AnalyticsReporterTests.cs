@@ -1,6 +1,7 @@
 using Swish.Engine;
 using Swish.Game;
 using Swish.Tests.Engine.Persistence;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Game.Analytics;
 

@@ -2,6 +2,7 @@ using System.Text;
 using Swish.Engine.Hosting;
 using Swish.Game;
 using Swish.Tests.Engine.Persistence;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Game.Analytics;
 

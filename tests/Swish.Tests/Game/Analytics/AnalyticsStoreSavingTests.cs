@@ -1,4 +1,5 @@
 using Swish.Tests.Engine.Persistence;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Game.Analytics;
 

@@ -3,6 +3,7 @@ using Swish.Engine.Audio;
 using Swish.Engine.Hosting;
 using Swish.Game;
 using Swish.Tests.Engine.Persistence;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Game.Audio;
 

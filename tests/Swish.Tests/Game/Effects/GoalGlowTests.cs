@@ -4,6 +4,7 @@ using Swish.Engine.Particles;
 using Swish.Engine.UI;
 using Swish.Game;
 using Swish.Tests.Game.Scene;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Game.Effects;
 

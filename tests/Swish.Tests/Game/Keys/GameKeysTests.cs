@@ -1,6 +1,7 @@
 using Swish.Engine.Input;
 using Swish.Game;
 using Swish.Tests.Game.Play;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Game.Keys;
 

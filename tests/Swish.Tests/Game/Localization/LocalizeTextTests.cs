@@ -3,6 +3,7 @@ using Swish.Engine.Hosting;
 using Swish.Engine.UI;
 using Swish.Game;
 using Swish.Tests.Engine.Persistence;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Game.Localization;
 

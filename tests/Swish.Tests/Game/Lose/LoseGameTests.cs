@@ -3,6 +3,7 @@ using Swish.Desktop.Ads;
 using Swish.Engine.UI;
 using Swish.Game;
 using Swish.Tests.Game.Play;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Game.Lose;
 

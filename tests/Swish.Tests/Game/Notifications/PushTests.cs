@@ -4,6 +4,7 @@ using Swish.Engine.Device;
 using Swish.Engine.Notifications;
 using Swish.Game;
 using Swish.Tests.Engine.Persistence;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Game.Notifications;
 

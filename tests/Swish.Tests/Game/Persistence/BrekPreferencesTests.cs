@@ -4,6 +4,7 @@ using Swish.Engine.Device;
 using Swish.Engine.Hosting;
 using Swish.Game;
 using Swish.Tests.Engine.Persistence;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Game.Persistence;
 

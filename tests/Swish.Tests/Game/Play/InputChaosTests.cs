@@ -2,6 +2,7 @@ using System.Numerics;
 using Swish.Engine;
 using Swish.Engine.Input;
 using Swish.Game;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Game.Play;
 

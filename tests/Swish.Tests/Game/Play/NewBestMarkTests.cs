@@ -1,5 +1,6 @@
 using Swish.Engine.UI;
 using Swish.Game;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Game.Play;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swish.Engine.UI;
 using Swish.Game;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Game.Play;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Game;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Game.Play;
 

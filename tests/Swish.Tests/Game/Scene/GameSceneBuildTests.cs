@@ -4,6 +4,7 @@ using System.Reflection;
 using Swish.Engine;
 using Swish.Engine.UI;
 using Swish.Game;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Game.Scene;
 

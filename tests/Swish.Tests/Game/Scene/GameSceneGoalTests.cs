@@ -1,6 +1,7 @@
 using System.Numerics;
 using R3;
 using Swish.Game;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Game.Scene;
 

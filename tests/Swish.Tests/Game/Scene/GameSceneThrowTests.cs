@@ -1,12 +1,13 @@
 using System.Numerics;
 using Swish.Game;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Game.Scene;
 
 /// <summary>The tuning: what a player's gestures can do with the field's gravity, bounciness and pad.</summary>
 public class GameSceneThrowTests
 {
-    const float slingGain = 1.2f * Tuning.Throw.MaxDeltaMove * Tuning.Throw.Force / Tuning.Throw.ClampRadius;
+    const float slingGain = SlingShot.Boost * Tuning.Throw.MaxDeltaMove * Tuning.Throw.Force / Tuning.Throw.ClampRadius;
 
     [Fact]
     public void A_full_pull_of_the_slingshot_reaches_the_top_of_the_field()

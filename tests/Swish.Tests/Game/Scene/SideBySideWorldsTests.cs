@@ -1,6 +1,7 @@
 using R3;
 using Swish.Engine;
 using Swish.Game;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Game.Scene;
 

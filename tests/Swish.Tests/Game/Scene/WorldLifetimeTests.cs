@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Swish.Engine;
 using Swish.Game;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Game.Scene;
 

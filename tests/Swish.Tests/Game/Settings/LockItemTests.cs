@@ -2,6 +2,7 @@ using System.Globalization;
 using Swish.Engine;
 using Swish.Game;
 using Swish.Tests.Engine.Persistence;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Game.Settings;
 

@@ -3,6 +3,7 @@ using Swish.Engine;
 using Swish.Engine.Device;
 using Swish.Game;
 using Swish.Tests.Engine.Persistence;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Game.Timers;
 

@@ -4,6 +4,7 @@ using Swish.Engine.UI;
 using Swish.Game;
 using Swish.Tests.Engine.Persistence;
 using Swish.Tests.Engine.UI;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Game.Widgets;
 

@@ -3,7 +3,7 @@ using Swish.Engine.Hosting;
 using Swish.Game;
 using static Swish.Game.BrekShareData;
 
-namespace Swish.Tests.Game.Timer;
+namespace Swish.Tests.Game.Timers;
 
 public class TimerGameDisplayTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using Swish.Engine;
 
-namespace Swish.Tests.Engine.Persistence;
+namespace Swish.Tests.Support;
 
 /// <summary>Collects the log lines written while it is alive.</summary>
 public sealed class LogCapture : IDisposable

@@ -7,7 +7,7 @@ using Swish.Engine.Reactive;
 using Swish.Game;
 using Swish.TestSupport;
 
-namespace Swish.Tests.Game.Play;
+namespace Swish.Tests.Support;
 
 /// <summary>The real game scene on the headless host at 90 frames per second, with the shot bot, a player
 /// for the buttons and a record of every bus message.</summary>

@@ -2,7 +2,7 @@ using System.Numerics;
 using Swish.Engine.UI;
 using Swish.Game;
 
-namespace Swish.Tests.Game.Timer;
+namespace Swish.Tests.Game.Timers;
 
 /// <summary>A countdown board laid out as the play screen has it: the board, a bar 400 by 40 whose fill is
 /// anchored to its left edge and stretched to its height, and the number. Starts with the first frame.</summary>

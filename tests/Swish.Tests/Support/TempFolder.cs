@@ -1,4 +1,4 @@
-namespace Swish.Tests.Engine.Persistence;
+namespace Swish.Tests.Support;
 
 /// <summary>A fresh folder on the real disk, deleted afterwards.</summary>
 public sealed class TempFolder : IDisposable

@@ -1,6 +1,6 @@
 using Swish.Engine.Hosting;
 
-namespace Swish.Tests.Game.Timer;
+namespace Swish.Tests.Game.Timers;
 
 public class TimerGameAllocationTests
 {

@@ -1,6 +1,6 @@
 using Swish.Engine.Persistence;
 
-namespace Swish.Tests.Game.Persistence;
+namespace Swish.Tests.Support;
 
 /// <summary>An in-memory store that notes every write, even of a value it already holds.</summary>
 public sealed class RecordingStore : IPreferenceStore

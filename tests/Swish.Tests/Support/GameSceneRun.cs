@@ -6,7 +6,7 @@ using Swish.Game;
 using Swish.TestSupport;
 using Swish.Tests.Engine.Persistence;
 
-namespace Swish.Tests.Game.Scene;
+namespace Swish.Tests.Support;
 
 /// <summary>The game scene in a headless host at the game's 90 frames per second, on a fresh store, with the
 /// log captured, the connectivity probe answering offline at once and the bus messages counted. Points are

@@ -1,8 +1,9 @@
 using Swish.Engine.UI;
 using Swish.Game;
 using Swish.Tests.Game.Play;
+using Swish.Tests.Support;
 
-namespace Swish.Tests.Game.Timer;
+namespace Swish.Tests.Game.Timers;
 
 /// <summary>What the countdown board shows as the time runs down, in the real scene.</summary>
 public class TimerBoardLookTests
