@@ -3,6 +3,7 @@ using Swish.Engine;
 using Swish.Engine.Particles;
 using Swish.Engine.UI;
 using Swish.Game;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Game.Play;
 
