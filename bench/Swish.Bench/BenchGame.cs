@@ -20,6 +20,7 @@ sealed class BenchGame : IDisposable
         Host.Store.SetInt(PrefKeys.ModeControl, mode);
         Host.Store.SetInt(PrefKeys.FirstLaunch, 1);
         Host.Store.SetInt(PolicyAccept.policyKey, 1);
+        Host.Store.SetInt(PolicyAccept.policyKey, 1);
         if (endless)
         {
             Host.Store.SetInt(PrefKeys.EndlessMode, 1);

@@ -32,7 +32,10 @@ public sealed class GamePlayer(IPlayHost host)
     public bool GoHomeAndPlay()
     {
         if (Visible("back_play") == null && GameMode.Inst?.pauseBtnObj is { } pause) Click(pause.Transform);
-        return Click("back_play") && PressPlay();
+        // A lost game offers to continue first; when the offer runs out the panel shows the way home, or
+        // goes home by itself.
+        if (!host.StepUntil(() => Visible("back_play") != null || Visible("play") != null, 15)) return false;
+        return (Visible("play") != null || Click("back_play")) && PressPlay();
     }
 
     /// <summary>The button with this name that a press at its middle would reach (nothing lies over it).</summary>

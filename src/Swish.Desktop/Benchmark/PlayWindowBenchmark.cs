@@ -16,11 +16,12 @@ internal static class PlayWindowBenchmark
 {
     const double WarmUpSeconds = 3;
 
-    /// <summary>Before the scene is built: the first mode and no first-launch hints.</summary>
+    /// <summary>Before the scene is built: the first mode, no first-launch hints, the policy accepted.</summary>
     public static void Prepare(World world)
     {
         world.Preferences.SetInt(PrefKeys.ModeControl, 0);
         world.Preferences.SetInt(PrefKeys.FirstLaunch, 1);
+        world.Preferences.SetInt(PolicyAccept.policyKey, 1);
     }
 
     public static int Run(DesktopSession session, FrameLoop loop, int levels)

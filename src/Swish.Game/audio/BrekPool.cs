@@ -14,6 +14,8 @@ public sealed partial class BrekPool : Behaviour
 
     static readonly Predicate<BrekPoolItem> IsGone = static item => item.IsDestroyed;
 
+    // The sweep's list, kept between sweeps so that a sweep allocates nothing.
+    [NotCopied] readonly List<BrekPoolItem> expired = new();
 
     /// <summary>Age in game seconds after which a free copy is swept; 0 or less turns the sweep off.</summary>
     public float timeAutoClearPool;
@@ -106,12 +108,13 @@ public sealed partial class BrekPool : Behaviour
     public void ClearNotUseItemPool()
     {
         float now = (float)Clock.Time;
-        var expired = new List<BrekPoolItem>();
+        expired.Clear();
         foreach (var pool in poolList)
             foreach (var item in pool.items)
                 if (!item.GameObject.ActiveInHierarchy && now - item.lastUseTime >= timeAutoClearPool && !item.isNotDestroy)
                     expired.Add(item);
         foreach (var item in expired) RemoveItem(item);
+        expired.Clear();
     }
 
     /// <summary>Removes every copy of every pool, permanent and busy ones included.</summary>

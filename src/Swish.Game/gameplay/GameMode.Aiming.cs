@@ -39,8 +39,8 @@ public sealed partial class GameMode
             World.Tweens.KillTarget(ball.Transform, complete: true);
             PinBallToHandle();
         }
-        foreach (var contur in new[] { touchPadConturImage, touchPadConturMode1Image })
-            if (contur != null && contur.GameObject.ActiveSelf) contur.TweenAlpha(0.2f, 0.1f);
+        DimContur(touchPadConturImage);
+        DimContur(touchPadConturMode1Image);
         SetDotsAlpha(1f);
         bounceList.Clear();
         isPerfect = true;
@@ -147,4 +147,9 @@ public sealed partial class GameMode
     }
 
     Image? VisibleContur() => modeControl == 0 ? touchPadConturImage : touchPadConturMode1Image;
+
+    static void DimContur(Image? contur)
+    {
+        if (contur != null && contur.GameObject.ActiveSelf) contur.TweenAlpha(0.2f, 0.1f);
+    }
 }

@@ -69,7 +69,7 @@ public sealed partial class GameMode
     {
         if (bestScore < v) bestScore = v;
         if (scoreText == null) return;
-        scoreText.Value = v.ToString(CultureInfo.InvariantCulture);
+        scoreText.Value = NumberText.Of(v);
         if (v != 0)
             scoreText.Transform.TweenScale(1.2f, 0.2f).SetEase(Ease.InOutSine).SetLoops(4, LoopType.Yoyo);
     }

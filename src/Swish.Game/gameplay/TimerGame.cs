@@ -80,7 +80,7 @@ public sealed class TimerGame : Behaviour
         }
         ShowBar(v);
         long wholeSeconds = (long)MathF.Round(v, MidpointRounding.AwayFromZero);
-        if (textTimer != null) textTimer.Value = wholeSeconds.ToString(CultureInfo.InvariantCulture);
+        if (textTimer != null) textTimer.Value = NumberText.Of(wholeSeconds);
         if (timerTabloTrans != null) timerTabloTrans.LocalScale = BoardScale(v, timerTabloTrans.LocalScale);
     }
 

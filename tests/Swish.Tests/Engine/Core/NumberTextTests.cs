@@ -1,0 +1,31 @@
+using System.Globalization;
+using Swish.Engine;
+
+namespace Swish.Tests.Engine.Core;
+
+public class NumberTextTests
+{
+    [Theory]
+    [InlineData(0L)]
+    [InlineData(7L)]
+    [InlineData(9_999L)]
+    [InlineData(10_000L)]
+    [InlineData(-3L)]
+    [InlineData(long.MaxValue)]
+    public void A_number_reads_as_its_invariant_digits(long value)
+    {
+        Assert.Equal(value.ToString(CultureInfo.InvariantCulture), NumberText.Of(value));
+    }
+
+    [Fact]
+    public void A_score_shown_again_reuses_its_text()
+    {
+        var first = NumberText.Of(42);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var again = NumberText.Of(42);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Same(first, again);
+        Assert.Equal(0, allocated);
+    }
+}
