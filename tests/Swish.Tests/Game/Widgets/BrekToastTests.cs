@@ -2,7 +2,7 @@ using System.Numerics;
 using Swish.Engine;
 using Swish.Engine.UI;
 using Swish.Game;
-using Swish.Tests.Engine.Persistence;
+using Swish.Tests.Support;
 using Swish.Tests.Engine.UI;
 using Swish.Tests.Support;
 

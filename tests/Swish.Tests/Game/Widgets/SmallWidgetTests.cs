@@ -3,7 +3,7 @@ using Swish.Engine;
 using Swish.Engine.Rendering;
 using Swish.Engine.UI;
 using Swish.Game;
-using Swish.Tests.Engine.Persistence;
+using Swish.Tests.Support;
 using Swish.Tests.Engine.UI;
 
 namespace Swish.Tests.Game.Widgets;
