@@ -3,6 +3,7 @@ using Swish.Engine.Input;
 using Swish.Engine.Physics;
 using Swish.Game;
 using Swish.Tests.Support;
+using Swish.TestSupport;
 
 namespace Swish.Tests.Game.Play;
 
@@ -10,15 +11,8 @@ namespace Swish.Tests.Game.Play;
 /// the window, fingers held across a trip to the menu, presses and releases with no physics step between.</summary>
 public class PadFaultTests
 {
-    /// <summary>The ball's centre lies in the field: between the walls and above the floor.</summary>
-    internal static void AssertInsideField(GameFixture game)
-    {
-        var at = game.Game.ball!.rigidBall!.Position;
-        float radius = Layout.Ball.Radius * game.Game.ball.Transform.LocalScale.X;
-        Assert.True(float.IsFinite(at.X) && float.IsFinite(at.Y), $"ball at {at}");
-        Assert.InRange(at.X, 0f, Layout.Screen.X);
-        Assert.InRange(at.Y, Layout.Field.FloorTop + radius * 0.5f, Layout.Field.WallHeight);
-    }
+    internal static void AssertInsideField(GameFixture game) =>
+        Assert.True(PointerStorm.InsideField(game.Game.ball!), $"ball at {game.Game.ball!.rigidBall!.Position}");
 
     [Theory]
     [InlineData(0, 1e9f)]
