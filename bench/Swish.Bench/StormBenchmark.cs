@@ -42,11 +42,11 @@ static class StormBenchmark
 
         storm.Calm();
         host.World.Clock.TimeScale = 1f;
-        bool inGame = player.Visible(ButtonNames.Play) != null ? player.PressPlay() : player.GoHomeAndPlay();
+        bool inGame = player.ReturnToPlay();
         int throws = inGame ? bot.PlayLevel(maxThrows: 6) : -1;
         Console.WriteLine(throws > 0
             ? $"storm: after it the bot scored with throw {throws}; {run.Errors} errors logged or caught"
-            : $"storm: FAILED after it the bot could not score ({bot.LastFailure})");
+            : $"storm: FAILED after it the bot could not score ({(inGame ? bot.LastFailure : "no way back into a game")})");
         return throws > 0 && run.Errors == 0 ? 0 : 1;
     }
 }

@@ -24,7 +24,7 @@ internal static class DesktopApp
         try
         {
             Log.Info($"{HelpText.VersionLine}: data in {paths.DataFolder}, logs in {paths.LogFolder}.");
-            paths.CreateFolders();
+            paths.CreateDataFolder();
             return RunWithLog(options, paths);
         }
         catch (Exception e)

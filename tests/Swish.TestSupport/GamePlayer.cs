@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swish.Engine;
 using Swish.Engine.Hosting;
+using Swish.Engine.Input;
 using Swish.Engine.UI;
 using Swish.Game;
 
@@ -36,6 +37,22 @@ public sealed class GamePlayer(IPlayHost host)
         // goes home by itself.
         if (!host.StepUntil(() => Visible("back_play") != null || Visible("play") != null, 15)) return false;
         return (Visible("play") != null || Click("back_play")) && PressPlay();
+    }
+
+    /// <summary>From wherever the game stands (the menu, a game, its pause or lose panel, an offer still
+    /// counting down or stopped after a video that could not be had) into a fresh game; false if no way there
+    /// showed up within the bound.</summary>
+    public bool ReturnToPlay(double maxSeconds = 8)
+    {
+        bool pauseShown() => GameMode.Inst?.pauseBtnObj is { ActiveInHierarchy: true };
+        bool wayShown() => Visible(ButtonNames.Play) != null || Visible(ButtonNames.BackPlay) != null || pauseShown();
+        if (!host.StepUntil(wayShown, maxSeconds))
+        {
+            // An offer whose video could not be had waits with its countdown stopped; the back key leaves it.
+            host.World.Keys.Press(GameKey.Back);
+            if (!host.StepUntil(wayShown, maxSeconds)) return false;
+        }
+        return Visible(ButtonNames.Play) != null ? PressPlay() : GoHomeAndPlay();
     }
 
     /// <summary>The button with this name that a press at its middle would reach (nothing lies over it).</summary>

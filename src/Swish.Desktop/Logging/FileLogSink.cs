@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Swish.Engine;
+using Swish.Engine.Persistence;
 
 namespace Swish.Desktop.Logging;
 
@@ -21,15 +22,31 @@ public sealed class FileLogSink : IDisposable
         {
             Directory.CreateDirectory(logFolder);
             string path = System.IO.Path.Combine(logFolder, FileName);
-            if (File.Exists(path)) File.Move(path, System.IO.Path.Combine(logFolder, PreviousFileName), overwrite: true);
+            string previous = System.IO.Path.Combine(logFolder, PreviousFileName);
+            string? setAside = SetAsideFolders(path, previous);
+            if (File.Exists(path)) File.Move(path, previous, overwrite: true);
             // Unbuffered, so that a write the disk refuses fails in that write and not at some later flush.
             file = Writer(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0));
             Path = path;
+            if (setAside != null) Write(LogLevel.Warning, setAside);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Write(LogLevel.Warning, $"The log folder {logFolder} cannot be written ({e.Message}); logging to standard error only.");
         }
+    }
+
+    // A folder where a log file belongs would cost every later run its log; it is moved aside (the line
+    // saying so is written once the new log is open).
+    static string? SetAsideFolders(params string[] paths)
+    {
+        string? said = null;
+        foreach (var path in paths)
+        {
+            if (!SetAside.IsFolder(path)) continue;
+            said = $"{path} was a folder, not a log file; moved it to {SetAside.Move(path, DateTime.Now)}.";
+        }
+        return said;
     }
 
     /// <summary>A sink whose file is the given stream (tests hand in one that fails).</summary>

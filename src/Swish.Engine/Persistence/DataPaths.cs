@@ -34,20 +34,20 @@ public sealed record DataPaths(string DataFolder, string LogFolder)
         return new DataPaths(data, Join(platform, data, LogsSubfolder));
     }
 
-    /// <summary>Makes the data and log folders if they are missing; false (with one log line) when one
-    /// cannot be made, and the game runs on with what it cannot write kept in memory.</summary>
-    public bool CreateFolders()
+    /// <summary>Makes the data folder if it is missing (the log makes its own); false (with one log line) when
+    /// it cannot be made, and the game runs on with what it cannot write kept in memory.</summary>
+    public bool CreateDataFolder()
     {
-        foreach (var folder in new[] { DataFolder, LogFolder })
+        try
         {
-            try { Directory.CreateDirectory(folder); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Warning($"The folder {folder} could not be made ({e.Message}); what belongs there is kept in memory.");
-                return false;
-            }
+            Directory.CreateDirectory(DataFolder);
+            return true;
         }
-        return true;
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The data folder {DataFolder} could not be made ({e.Message}); what belongs there is kept in memory.");
+            return false;
+        }
     }
 
     public static HostPlatform CurrentPlatform =>

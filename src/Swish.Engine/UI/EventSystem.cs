@@ -56,9 +56,17 @@ public sealed class EventSystem : Behaviour, IPointerEventSink
     public void Handle(in PointerEvent pointerEvent)
     {
         var position = pointerEvent.Position;
-        if (!float.IsFinite(position.X) || !float.IsFinite(position.Y)) return;
+        bool finite = float.IsFinite(position.X) && float.IsFinite(position.Y);
+        // A point that is no number cannot be pressed or moved to; but a release there still ends its press,
+        // where the pointer was last seen.
+        if (!finite && pointerEvent.Kind is PointerEventKind.Down or PointerEventKind.Move) return;
         var state = StateFor(pointerEvent.PointerId);
         if (state == null) return;
+        if (!finite)
+        {
+            if (!state.HasPosition) return;
+            position = state.Data.Position;
+        }
         EndLostPress(state);
         var data = state.Data;
         data.Delta = state.HasPosition ? position - data.Position : Vector2.Zero;

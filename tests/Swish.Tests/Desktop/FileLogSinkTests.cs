@@ -51,4 +51,17 @@ public class FileLogSinkTests
         using var reader = new FileStream(Path.Combine(folder.Path, FileLogSink.FileName), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         Assert.Contains("kept", new StreamReader(reader).ReadToEnd());
     }
+
+    [Fact]
+    public void A_folder_where_a_log_file_belongs_is_set_aside_and_this_runs_log_is_written()
+    {
+        using var folder = new Swish.Tests.Engine.Persistence.TempFolder();
+        Directory.CreateDirectory(Path.Combine(folder.Path, FileLogSink.FileName, "inside"));
+        Directory.CreateDirectory(Path.Combine(folder.Path, FileLogSink.PreviousFileName, "inside"));
+
+        using (var sink = new FileLogSink(folder.Path)) sink.Write(LogLevel.Info, "kept");
+
+        Assert.Contains("kept", File.ReadAllText(Path.Combine(folder.Path, FileLogSink.FileName)));
+        Assert.Equal(2, Directory.GetDirectories(folder.Path, "*.broken-*").Length);
+    }
 }

@@ -76,17 +76,17 @@ public class DataPathsTests
     }
 
     [Fact]
-    public void Creating_the_folders_makes_both_and_a_file_in_the_way_is_one_warning()
+    public void Creating_the_data_folder_makes_it_and_a_file_in_the_way_is_one_warning()
     {
         using var folder = new TempFolder();
         using var log = new LogCapture();
         var paths = new DataPaths(folder.File("share/swish"), folder.File("state/swish"));
 
-        Assert.True(paths.CreateFolders());
-        Assert.True(Directory.Exists(paths.DataFolder) && Directory.Exists(paths.LogFolder));
+        Assert.True(paths.CreateDataFolder());
+        Assert.True(Directory.Exists(paths.DataFolder));
 
         File.WriteAllText(folder.File("blocker"), "");
-        Assert.False(new DataPaths(folder.File("blocker/swish"), folder.File("state/swish")).CreateFolders());
+        Assert.False(new DataPaths(folder.File("blocker/swish"), folder.File("state/swish")).CreateDataFolder());
         Assert.Contains("blocker", Assert.Single(log.Problems));
     }
 }

@@ -110,6 +110,20 @@ public class PointerLifetimeTests : IDisposable
         Assert.Equal(["up:pad", "click:pad", "down:pad", "up:pad", "click:pad"], ui.Journal);
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_release_at_a_point_that_is_no_number_still_ends_the_press_where_the_pointer_was(float bad)
+    {
+        ui.Target("pad", new(400, 400), new(600, 600));
+        Send(PointerEventKind.Down, 3, Centre);
+        Send(PointerEventKind.Move, 3, new Vector2(bad, 10f));
+        Send(PointerEventKind.Up, 3, new Vector2(bad, bad));
+        ui.Host.Step();
+
+        Assert.Equal(["down:pad", "up:pad", "click:pad"], ui.Journal);
+    }
+
     [Fact]
     public void A_press_and_its_release_in_one_frame_are_a_click()
     {

@@ -1,4 +1,3 @@
-using Swish.Game;
 using Swish.Tests.Support;
 using Swish.TestSupport;
 
@@ -21,7 +20,7 @@ public class PointerStormTests
 
         storm.Calm();
         game.Host.World.Clock.TimeScale = 1f;
-        Assert.True(game.Player.Visible(ButtonNames.Play) != null ? game.Player.PressPlay() : game.Player.GoHomeAndPlay());
+        Assert.True(game.Player.ReturnToPlay(), "no way back into a game after the storm");
         Assert.True(game.Bot.PlayLevel(maxThrows: 6) > 0, game.Bot.LastFailure);
         Assert.Equal(0, game.Host.World.ExceptionCount);
     }

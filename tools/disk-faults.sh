@@ -1,0 +1,41 @@
+#!/usr/bin/env bash
+# Starts the game on three hostile data folders and reports how each run ended: a full disk (a tiny tmpfs
+# filled to the last byte), a read-only data folder (a read-only mount holding a store), and a data folder
+# where every stored file is a folder. Each run must draw (a screenshot) and end with exit code 0.
+# Needs root (for the mounts) and xvfb-run.
+set -uo pipefail
+root=$(cd "$(dirname "$0")/.." && pwd)
+dotnet build -v q -nologo -c Release "$root/src/Swish.Desktop" >/dev/null || { echo "build failed"; exit 1; }
+exe="$root/src/Swish.Desktop/bin/Release/net10.0/Swish.Desktop"
+work=$(mktemp -d)
+shots="$work/shots"; mkdir -p "$shots"
+
+run() { # name data-folder
+  xvfb-run -a -s "-screen 0 1280x1024x24" "$exe" --data-dir "$2" --screenshot "$shots/$1.png" --after 1 >"$work/$1.txt" 2>&1
+  local code=$?
+  local size=$(stat -c %s "$shots/$1.png" 2>/dev/null || echo 0)
+  echo "$1: exit $code, screenshot $size bytes, $(grep -c '\[Warning\]\|\[Error\]' "$work/$1.txt") warnings or errors"
+  grep '\[Warning\]\|\[Error\]' "$work/$1.txt" | sed 's/^/    /'
+}
+
+mkdir -p "$work/full" && mount -t tmpfs -o size=64k tmpfs "$work/full"
+mkdir -p "$work/full/data/logs"
+dd if=/dev/zero of="$work/full/filler" bs=4k 2>/dev/null
+run full-disk "$work/full/data"
+umount "$work/full"
+
+mkdir -p "$work/ro" && mount -t tmpfs -o size=1m tmpfs "$work/ro"
+mkdir -p "$work/ro/data"
+printf '{"format":"swish-prefs","version":1,"values":{"bestscore":{"int":12},"first_launch":{"int":1}}}' >"$work/ro/data/prefs.json"
+mount -o remount,ro "$work/ro"
+run read-only "$work/ro/data"
+umount "$work/ro"
+
+mkdir -p "$work/dirs/data/logs"
+for f in prefs.json prefs.json.tmp window.json analytics.jsonl notifications.json logs/swish.log logs/swish.previous.log; do
+  mkdir -p "$work/dirs/data/$f/inside"
+done
+run folders "$work/dirs/data"
+run folders-again "$work/dirs/data"
+echo "left in $work/dirs/data: $(cd "$work/dirs/data" && find . -maxdepth 2 | sort | tr '\n' ' ')"
+echo "screenshots in $shots"
