@@ -55,7 +55,7 @@ public class FileLogSinkTests
     [Fact]
     public void A_folder_where_a_log_file_belongs_is_set_aside_and_this_runs_log_is_written()
     {
-        using var folder = new Swish.Tests.Engine.Persistence.TempFolder();
+        using var folder = new Swish.Tests.Support.TempFolder();
         Directory.CreateDirectory(Path.Combine(folder.Path, FileLogSink.FileName, "inside"));
         Directory.CreateDirectory(Path.Combine(folder.Path, FileLogSink.PreviousFileName, "inside"));
 
