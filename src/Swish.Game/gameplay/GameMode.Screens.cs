@@ -64,6 +64,13 @@ public sealed partial class GameMode
             label.Value = (isRu ? "Лучший результат:" : "Best Score:") + "\n" + bestScore.ToString(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>A new game straight from the lose panel: the panel has stored the best score already.</summary>
+    public void BtnPlayAgain()
+    {
+        LightEffect.Inst?.SetDefault();
+        StartGame();
+    }
+
     void OnContinueOver()
     {
         ShowLose(false);

@@ -10,7 +10,8 @@ using static Swish.Game.SceneBlocks;
 namespace Swish.Game;
 
 /// <summary>The lose panel: the title in the accent colour, the best score with its new-record label, the
-/// continue offer (the button and its countdown bar) and the final group with the way home.</summary>
+/// continue offer (the button and its countdown bar) and the final group with a new game and the way home.
+/// This game's score stands beside the best.</summary>
 public static class LosePanelBuilder
 {
     public static PanelParts Build(Transform canvas)
@@ -18,9 +19,15 @@ public static class LosePanelBuilder
         var card = Card(canvas, "Lose panel");
         var title = Title(card, "Time's up!", "Время вышло!");
         title.GameObject.AddComponent<ColorUnit>();
-        var bestAt = new Vector2(0f, Layout.Card.TextOffset);
-        var best = Label(AtLocal(card, "Best score", bestAt, new Vector2(Layout.Card.Size.X - 80f, 150f)), "",
-            Layout.Card.TextFontSize, Theme.Text);
+        // This game's score and the best one, side by side.
+        var column = new Vector2((Layout.Card.Size.X - 80f) / 2f, 150f);
+        var scoreAt = new Vector2(-column.X / 2f, Layout.Card.TextOffset);
+        var score = Label(AtLocal(card, "Game score", scoreAt, column), "", Layout.Lose.ColumnFontSize, Theme.Text);
+        score.WordWrap = false;
+        score.GameObject.AddComponent(new GameScoreText { text = score });
+        var bestAt = new Vector2(column.X / 2f, Layout.Card.TextOffset);
+        var best = Label(AtLocal(card, "Best score", bestAt, column), "", Layout.Lose.ColumnFontSize, Theme.Text);
+        best.WordWrap = false;
         var record = Localized(AtLocal(card, "New record", new Vector2(0f, Layout.Lose.RecordOffset), new Vector2(Layout.Card.Size.X - 80f, 60f)),
             "<b>New record!</b>", "<b>Новый рекорд!</b>", Layout.Lose.RecordFontSize, Theme.Bonus);
         record.GameObject.SetActive(false);
@@ -35,7 +42,10 @@ public static class LosePanelBuilder
         fill.FillMethod = FillMethod.Horizontal;
 
         var final = Layer(card, "Final").GameObject;
-        var home = Home((RectTransform)final.Transform, Layout.Card.SecondButtonOffset, accent: true);
+        var again = SceneButtons.Wide(final.Transform, "Play again button",
+            ScreenPoint(Layout.Card.SecondButtonOffset) - new Vector2(Layout.Card.HalfButtonOffsetX, 0f),
+            IconKind.Play, "Play again", "Ещё раз", accent: true, half: true);
+        var home = HomeBeside((RectTransform)final.Transform, Layout.Card.SecondButtonOffset, accent: false);
         var root = card.Parent!.GameObject;
         var lose = root.AddComponent(new Lose
         {
@@ -46,6 +56,7 @@ public static class LosePanelBuilder
             noAdsObj = [final],
         });
         go.OnClick.Subscribe(_ => lose.BtnContinue()).AddTo(lose);
+        again.OnClick.Subscribe(_ => GameMode.Inst?.BtnPlayAgain()).AddTo(lose);
         root.SetActive(false);
         return new PanelParts(root, null, home, best);
     }

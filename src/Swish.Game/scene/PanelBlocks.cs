@@ -28,6 +28,11 @@ public static class PanelBlocks
         SceneButtons.Named(SceneButtons.Wide(card, "Home button", ScreenPoint(offset), IconKind.Back,
             "Menu", "В меню", accent), ButtonNames.BackPlay, BrekSound.TAP_BACK_CLIP_NAME);
 
+    /// <summary>The way home as the right half of a button row.</summary>
+    public static BrekButton HomeBeside(RectTransform card, float offset, bool accent) =>
+        SceneButtons.Named(SceneButtons.Wide(card, "Home button", ScreenPoint(offset) + new Vector2(Layout.Card.HalfButtonOffsetX, 0f),
+            IconKind.Back, "Menu", "В меню", accent, half: true), ButtonNames.BackPlay, BrekSound.TAP_BACK_CLIP_NAME);
+
     /// <summary>The reference point at a vertical offset from the card's centre, the screen's centre.</summary>
     public static Vector2 ScreenPoint(float offset) => Layout.ScreenCenter + new Vector2(0f, offset);
 }

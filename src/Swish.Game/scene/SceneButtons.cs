@@ -23,18 +23,22 @@ public static class SceneButtons
         return rect.GameObject.AddComponent<Button>();
     }
 
-    /// <summary>A wide rounded button with an icon and a label in English and Russian.</summary>
-    public static Button Wide(Transform parent, string name, Vector2 center, IconKind icon, string english, string russian, bool accent)
+    /// <summary>A wide rounded button with an icon and a label in English and Russian; two of the narrower
+    /// size fit side by side on a card.</summary>
+    public static Button Wide(Transform parent, string name, Vector2 center, IconKind icon, string english, string russian, bool accent,
+        bool half = false)
     {
-        var rect = Centred(parent, name, center, Layout.Card.WideButtonSize);
+        var size = half ? Layout.Card.HalfButtonSize : Layout.Card.WideButtonSize;
+        var rect = Centred(parent, name, center, size);
         var fill = Panel(rect, accent ? Theme.AccentPlaceholder : Theme.Raised, Layout.Card.WideButtonRadius);
         if (accent) Accent(fill);
         fill.RaycastTarget = true;
         var ink = accent ? Theme.OnAccent : Theme.Text;
-        float left = -Layout.Card.WideButtonSize.X / 2f;
-        Icon(rect, "Icon", icon, new Vector2(left + 70f, 0f), Layout.Hud.IconSize, ink);
-        var labelSize = new Vector2(Layout.Card.WideButtonSize.X - 150f, Layout.Card.WideButtonSize.Y);
-        var label = Localized(AtLocal(rect, "Label", new Vector2(35f, 0f), labelSize), english, russian, Layout.Card.ButtonFontSize, ink);
+        float left = -size.X / 2f;
+        float iconAt = half ? 50f : 70f;
+        Icon(rect, "Icon", icon, new Vector2(left + iconAt, 0f), Layout.Hud.IconSize, ink);
+        var labelSize = new Vector2(size.X - 2f * iconAt - 10f, size.Y);
+        var label = Localized(AtLocal(rect, "Label", new Vector2(iconAt / 2f, 0f), labelSize), english, russian, Layout.Card.ButtonFontSize, ink);
         label.BestFit = true;
         label.MaxSize = Layout.Card.ButtonFontSize;
         label.MinSize = Layout.Card.ButtonFontSize / 2;

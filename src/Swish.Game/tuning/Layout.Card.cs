@@ -13,6 +13,11 @@ public static partial class Layout
         public const float TextOffset = 45f;
         public static readonly Vector2 WideButtonSize = new(560f, 124f);
         public const int WideButtonRadius = 62;
+
+        /// <summary>Two buttons side by side in a row, with a gap between them.</summary>
+        public static readonly Vector2 HalfButtonSize = new(330f, 124f);
+
+        public const float HalfButtonOffsetX = 180f;
         public const float FirstButtonOffset = -15f;
         public const float SecondButtonOffset = -170f;
         public const int TitleFontSize = 80;

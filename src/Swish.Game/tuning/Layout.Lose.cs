@@ -7,6 +7,9 @@ public static partial class Layout
     /// <summary>The lose panel's continue offer and its new-record label, below the best score.</summary>
     public static class Lose
     {
+        /// <summary>This game's score and the best stand in two columns; "Лучший результат:" fits one line.</summary>
+        public const int ColumnFontSize = 38;
+
         public const float RecordOffset = -55f;
         public const int RecordFontSize = 40;
         public const float ContinueOffset = Card.SecondButtonOffset;
