@@ -1,5 +1,6 @@
 using System.Numerics;
 using R3;
+using Swish.Game;
 using Swish.Engine;
 using Swish.Engine.Rendering;
 using Swish.Engine.UI;

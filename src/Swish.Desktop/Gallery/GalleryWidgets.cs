@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Game;
 using Swish.Engine;
 using Swish.Engine.Rendering;
 using Swish.Engine.UI;
@@ -50,7 +51,7 @@ internal static class GalleryWidgets
 
     public static Image Icon(Transform parent, string name, IconKind kind, Vector2 center, float size, Color color)
     {
-        var image = Picture(Centred(parent, name, center, new Vector2(size)), SpriteFactory.Icon(kind, (int)size), color);
+        var image = Picture(Centred(parent, name, center, new Vector2(size)), GameIcons.Icon(kind, (int)size), color);
         image.RaycastTarget = false;
         return image;
     }

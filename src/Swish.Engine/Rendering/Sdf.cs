@@ -4,7 +4,7 @@ namespace Swish.Engine.Rendering;
 
 /// <summary>Signed distances to simple shapes (negative inside), the building blocks of the generated
 /// sprites: combining distances gives crisp, anti-aliased edges at any size.</summary>
-internal static class Sdf
+public static class Sdf
 {
     public static float Circle(Vector2 p, Vector2 center, float radius) => Vector2.Distance(p, center) - radius;
 

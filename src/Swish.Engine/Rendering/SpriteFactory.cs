@@ -2,13 +2,14 @@ using System.Numerics;
 
 namespace Swish.Engine.Rendering;
 
-/// <summary>Makes the game's sprites in code: white shapes on transparent pixels, anti-aliased, so that an
+/// <summary>Makes sprites in code: white shapes on transparent pixels, anti-aliased, so that an
 /// image's colour tints them. A sprite asked for twice with the same parameters is the same sprite.
 /// Sizes are in pixels; at one pixel per unit a sprite of 160 pixels is drawn crisp at 160 units.</summary>
 public static class SpriteFactory
 {
     const int MaxSize = 2048;
     static readonly Dictionary<(int Shape, int Variant, int Size, float Param), Sprite> cache = new();
+    static readonly Dictionary<(string Name, int Size), Sprite> named = new();
 
     /// <summary>A filled disc filling the square sprite.</summary>
     public static Sprite Circle(int diameter) =>
@@ -60,15 +61,20 @@ public static class SpriteFactory
             });
         });
 
-    /// <summary>An icon drawn inside a square sprite of the given size, with a small margin.</summary>
-    public static Sprite Icon(IconKind icon, int size) =>
-        Cached(4, (int)icon, size, 0f, static (s, variant, _) =>
+    /// <summary>A shape given as a signed distance in a square from -1 to 1 (y up, negative inside), drawn
+    /// into a square sprite of the given size; the same name and size give the same sprite.</summary>
+    public static Sprite FromDistance(string name, int size, Func<Vector2, float> distance)
+    {
+        size = Math.Clamp(size, 4, MaxSize);
+        lock (cache)
         {
-            var kind = (IconKind)variant;
-            float half = s / 2f;
-            return Square($"icon-{kind}", s, p =>
-                Sdf.Coverage(IconShapes.Distance(kind, (p - new Vector2(half)) / half) * half));
-        });
+            if (named.TryGetValue((name, size), out var sprite)) return sprite;
+            float half = size / 2f;
+            sprite = Square(name, size, p => Sdf.Coverage(distance((p - new Vector2(half)) / half) * half));
+            named[(name, size)] = sprite;
+            return sprite;
+        }
+    }
 
     static Sprite Cached(int shape, int variant, int size, float param, Func<int, int, float, Sprite> make)
     {

@@ -71,7 +71,7 @@ public static class SceneBlocks
     }
 
     public static Image Icon(Transform parent, string name, IconKind kind, Vector2 local, float size, Color color) =>
-        Picture(AtLocal(parent, name, local, new Vector2(size)), SpriteFactory.Icon(kind, (int)size), color);
+        Picture(AtLocal(parent, name, local, new Vector2(size)), GameIcons.Icon(kind, (int)size), color);
 
     public static Text Label(RectTransform rect, string value, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
     {

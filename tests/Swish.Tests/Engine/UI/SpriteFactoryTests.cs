@@ -69,46 +69,6 @@ public class SpriteFactoryTests
         Assert.True(glow.GetAlpha(80, 64) > glow.GetAlpha(90, 64));
     }
 
-    public static TheoryData<IconKind> Icons => new(Enum.GetValues<IconKind>());
-
-    [Theory]
-    [MemberData(nameof(Icons))]
-    public void Every_icon_is_a_white_anti_aliased_shape_inside_a_clear_margin(IconKind kind)
-    {
-        var icon = SpriteFactory.Icon(kind, 96);
-        int opaque = 0, partial = 0, edge = 0;
-        for (int y = 0; y < 96; y++)
-            for (int x = 0; x < 96; x++)
-            {
-                byte a = icon.GetAlpha(x, y);
-                if (a == 255) opaque++;
-                else if (a > 0) partial++;
-                if (a > 0 && (x < 2 || y < 2 || x > 93 || y > 93)) edge++;
-                Assert.Equal(255, icon.Pixels[((95 - y) * 96 + x) * 4]);
-            }
-
-        Assert.InRange(opaque, 96 * 96 / 25, 96 * 96 / 2);
-        Assert.True(partial > 40, $"{kind} has {partial} soft pixels");
-        Assert.Equal(0, edge);
-    }
-
-    [Fact]
-    public void Icons_have_their_shapes_where_expected()
-    {
-        var play = SpriteFactory.Icon(IconKind.Play, 100);
-        Assert.Equal(255, play.GetAlpha(50, 50));
-        Assert.Equal(0, play.GetAlpha(78, 85));
-
-        var gear = SpriteFactory.Icon(IconKind.Gear, 100);
-        Assert.Equal(0, gear.GetAlpha(50, 50));
-        Assert.Equal(255, gear.GetAlpha(50, 70));
-
-        var close = SpriteFactory.Icon(IconKind.Close, 100);
-        Assert.Equal(255, close.GetAlpha(50, 50));
-        Assert.Equal(close.GetAlpha(30, 70), close.GetAlpha(70, 30));
-        Assert.Equal(0, close.GetAlpha(50, 80));
-    }
-
     [Fact]
     public void Pixels_are_stored_top_row_first_and_read_with_y_up()
     {

@@ -1,6 +1,8 @@
 using System.Numerics;
 
-namespace Swish.Engine.Rendering;
+using Swish.Engine.Rendering;
+
+namespace Swish.Game;
 
 /// <summary>The icons as signed distances in a square from -1 to 1 (y up), in the same units.</summary>
 internal static class IconShapes

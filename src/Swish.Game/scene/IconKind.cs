@@ -1,6 +1,6 @@
-namespace Swish.Engine.Rendering;
+namespace Swish.Game;
 
-/// <summary>The icons <see cref="SpriteFactory.Icon"/> draws.</summary>
+/// <summary>The game's icons, drawn by <see cref="GameIcons.Icon"/>.</summary>
 public enum IconKind
 {
     Play,
