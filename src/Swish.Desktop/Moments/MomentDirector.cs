@@ -57,6 +57,7 @@ internal sealed class MomentDirector : Behaviour
         switch (moment)
         {
             case Moment.Untimed:
+            case Moment.Styled:
                 break;
             case Moment.Aiming:
                 yield return Pull(new Vector2(-0.45f, -0.8f));

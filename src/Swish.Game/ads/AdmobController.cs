@@ -58,6 +58,13 @@ public sealed partial class AdmobController : Behaviour, ITolvoInitializationLis
         if (duplicate) return;
         World.Scenes.DontDestroyOnLoad(GameObject);
         AdNetworks.Of(World).Tolvo.Initialize(tolvoAdsId, false, this);
+        StartRoutine(RequestAll());
+    }
+
+    // A frame later, so that the analytics, which the start screen starts in this same frame, count the requests.
+    System.Collections.IEnumerator RequestAll()
+    {
+        yield return null;
         RequestBanner();
         RequestInterstitial();
         RequestRewardedAd();

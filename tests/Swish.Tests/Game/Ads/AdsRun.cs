@@ -29,7 +29,8 @@ sealed class AdsRun : IDisposable
     {
         Controller = new GameObject("Ads").AddComponent(new AdmobController());
         BrekExt.Broker.Subscribe(m => Messages.Add(m.id));
-        Host.Step();
+        Host.Step(2); // the controller asks the networks in its second frame
+
     }
 
     public int Count(int id) => Messages.Count(m => m == id);
