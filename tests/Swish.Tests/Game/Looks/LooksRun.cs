@@ -1,7 +1,7 @@
 using Swish.Engine;
 using Swish.Engine.UI;
 using Swish.Game;
-using Swish.Tests.Game.Play;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Game.Looks;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Swish.Desktop.Ads;
 using Swish.Engine.UI;
 using Swish.Game;
-using Swish.Tests.Game.Play;
+using Swish.Tests.Support;
 using Swish.Tests.Support;
 
 namespace Swish.Tests.Game.Lose;

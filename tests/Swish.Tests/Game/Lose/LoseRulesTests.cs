@@ -1,6 +1,6 @@
 using Swish.Desktop.Ads;
 using Swish.Game;
-using Swish.Tests.Game.Play;
+using Swish.Tests.Support;
 using Swish.Tests.Support;
 
 namespace Swish.Tests.Game.Lose;
