@@ -19,20 +19,20 @@ public static class EffectsScene
     // The game's night-navy field with pale lines, a pearl ball and pale-gold labels; coral is one of the
     // accents a player can be given.
     public static readonly Color Field = Color.FromHex("131f45");
-    public static readonly Color FloorBand = Color.FromHex("080d20");
-    public static readonly Color FloorLine = Color.FromHex("9db8ff").WithAlpha(0.6f);
-    public static readonly Color WallEdge = Color.FromHex("7d9bf0").WithAlpha(0.3f);
-    public static readonly Color Net = Color.FromHex("e3e9ff").WithAlpha(0.7f);
-    public static readonly Color Ball = Color.FromHex("f4f1ea");
-    public static readonly Color Surface = Color.FromHex("17213f");
-    public static readonly Color Raised = Color.FromHex("26335c");
-    public static readonly Color TextColor = Color.FromHex("eef2ff");
-    public static readonly Color LabelColor = Color.FromHex("ffe79a");
+    public static readonly Color FloorBand = Theme.FloorBand;
+    public static readonly Color FloorLine = Theme.FloorLine;
+    public static readonly Color WallEdge = Theme.WallEdge;
+    public static readonly Color Net = Theme.Net;
+    public static readonly Color Ball = Theme.Ball;
+    public static readonly Color Surface = Theme.Surface;
+    public static readonly Color Raised = Theme.Raised;
+    public static readonly Color TextColor = Theme.Text;
+    public static readonly Color LabelColor = Theme.Bonus;
     public static readonly Color Accent = Color.FromHex("ff6b5b");
 
     /// <summary>The goal's flash: the accent at this intensity, up in this time, held as long, down in twice it.</summary>
-    public const float FlashIntensity = 1.6f;
-    public const float FlashTime = 0.15f;
+    public const float FlashIntensity = Tuning.Feedback.GoalFlashIntensity;
+    public const float FlashTime = Tuning.Feedback.GoalFlashTime;
 
     /// <summary>Seconds between the sustained form's bursts: longer than a particle lives, so every burst is whole.</summary>
     public const float SustainedBurstPeriod = 0.7f;

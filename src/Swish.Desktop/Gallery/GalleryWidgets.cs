@@ -11,18 +11,12 @@ namespace Swish.Desktop.Gallery;
 internal static class GalleryWidgets
 {
     /// <summary>An element spanning the given corners of the reference space, under a parent placed the same way.</summary>
-    public static RectTransform Block(Transform parent, string name, Vector2 min, Vector2 max)
-    {
-        var rect = RectTransform.Create(name, parent);
-        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
-        rect.SizeDelta = max - min;
-        rect.AnchoredPosition = (min + max) / 2f - LowerLeft(parent);
-        return rect;
-    }
+    public static RectTransform Block(Transform parent, string name, Vector2 min, Vector2 max) =>
+        SceneBlocks.Centred(parent, name, (min + max) / 2f, max - min);
 
     /// <summary>An element of the given size centred on a point of the reference space.</summary>
     public static RectTransform Centred(Transform parent, string name, Vector2 center, Vector2 size) =>
-        Block(parent, name, center - size / 2f, center + size / 2f);
+        SceneBlocks.Centred(parent, name, center, size);
 
     /// <summary>An element filling its parent, inset by a margin.</summary>
     public static RectTransform Fill(Transform parent, string name, float margin = 0f)
@@ -75,13 +69,5 @@ internal static class GalleryWidgets
             Icon(rect, "Icon", kind, new Vector2(min.X + 64f, (min.Y + max.Y) / 2f), 56f, labelColor);
         }
         return button;
-    }
-
-    static Vector2 LowerLeft(Transform parent)
-    {
-        if (parent is not RectTransform rect) return Vector2.Zero;
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        return new Vector2(corners[0].X, corners[0].Y);
     }
 }
