@@ -46,13 +46,23 @@ public sealed class GamePlayer(IPlayHost host)
     {
         bool pauseShown() => GameMode.Inst?.pauseBtnObj is { ActiveInHierarchy: true };
         bool wayShown() => Visible(ButtonNames.Play) != null || Visible(ButtonNames.BackPlay) != null || pauseShown();
-        if (!host.StepUntil(wayShown, maxSeconds))
+        // An offer whose video could not be had waits with its countdown stopped, and a menu panel may lie over
+        // the play button: a close button or the back key leaves them, one at a time.
+        for (int attempt = 0; !host.StepUntil(wayShown, attempt == 0 ? maxSeconds : 1); attempt++)
         {
-            // An offer whose video could not be had waits with its countdown stopped; the back key leaves it.
-            host.World.Keys.Press(GameKey.Back);
-            if (!host.StepUntil(wayShown, maxSeconds)) return false;
+            if (attempt == 4) return false;
+            if (VisibleClose() is { } close) Click(close.Transform);
+            else host.World.Keys.Press(GameKey.Back);
         }
         return Visible(ButtonNames.Play) != null ? PressPlay() : GoHomeAndPlay();
+    }
+
+    BrekButton? VisibleClose()
+    {
+        foreach (var button in host.World.FindAll<BrekButton>())
+            if (button.nameObject.Contains("close", StringComparison.OrdinalIgnoreCase) && Visible(button.nameObject) is { } shown)
+                return shown;
+        return null;
     }
 
     /// <summary>The button with this name that a press at its middle would reach (nothing lies over it).</summary>

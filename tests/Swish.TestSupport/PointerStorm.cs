@@ -1,6 +1,8 @@
 using System.Numerics;
 using Swish.Engine.Hosting;
+using Swish.Engine;
 using Swish.Engine.Input;
+using Swish.Engine.UI;
 using Swish.Game;
 
 namespace Swish.TestSupport;
@@ -9,9 +11,12 @@ namespace Swish.TestSupport;
 /// pad, on buttons, outside the window), releases without presses, cancels, huge and non-finite coordinates,
 /// with the time scale and the frame time changing under them. After every frame it checks what must always
 /// hold: no exception, exactly one ball, the ball inside the field, the pad not pressed while no finger is
-/// down; and every so often, with every finger lifted, that a fresh press on the pad takes it.</summary>
+/// down; and every so often, with every finger lifted, that a fresh press on the pad takes it (going back into
+/// a game first, the way a player would, when the storm has left the game elsewhere).</summary>
 public sealed class PointerStorm(HeadlessHost host, int seed)
 {
+    readonly GamePlayer player = new(host);
+
     public const int Fingers = 12;
 
     static readonly float[] frameTimes = [1f / 90f, 1f / 30f, 1f / 240f, 0.25f, 1f / 60f];
@@ -123,15 +128,18 @@ public sealed class PointerStorm(HeadlessHost host, int seed)
         float scale = host.World.Clock.TimeScale;
         Calm();
         var pad = Game.drager!;
-        var group = Game.touchPadCanvasGroup;
-        bool takesTouches = pad.GameObject.ActiveInHierarchy && host.World.Clock.TimeScale > 0f
-            && group is { Interactable: true, BlocksRaycasts: true, Alpha: > 0f } && !IsCovered(pad);
-        if (takesTouches)
+        host.World.Clock.TimeScale = 1f;
+        if (!TakesTouches(pad))
+        {
+            if (!player.ReturnToPlay()) return Fail($"no way back into a game ({Describe()})");
+            host.StepUntil(() => TakesTouches(pad), 3);
+        }
+        if (TakesTouches(pad))
         {
             var centre = pad.Transform.Position.AsVector2();
             Send(PointerEventKind.Down, 0, centre);
             host.Step();
-            if (!pad.isDown.Value) return Fail("a fresh press on the pad did not take it");
+            if (!pad.isDown.Value) return Fail($"a fresh press on the pad did not take it ({Describe()})");
             Send(PointerEventKind.Up, 0, centre);
             host.Step();
             FreshPresses++;
@@ -140,9 +148,27 @@ public sealed class PointerStorm(HeadlessHost host, int seed)
         return Check();
     }
 
-    // The pause and lose panels lie over the pad and take the press themselves.
-    static bool IsCovered(BrekDrager pad) =>
-        Game.pauseObj is { ActiveInHierarchy: true } || Game.lose is { GameObject.ActiveInHierarchy: true };
+    bool TakesTouches(BrekDrager pad) => pad.GameObject.ActiveInHierarchy && host.World.Clock.TimeScale > 0f
+        && Game.touchPadCanvasGroup is { Interactable: true, BlocksRaycasts: true, Alpha: >= 1f } && TopmostAt(pad) == pad.Transform;
+
+    // The pad, when a press at its middle reaches it; else whatever lies over it (a panel, an ad, a popup).
+    Transform? TopmostAt(BrekDrager pad)
+    {
+        var hit = UiSystem.Of(host.World).Raycast(pad.Transform.Position.AsVector2(), null)?.Transform;
+        for (var t = hit; t != null; t = t.Parent)
+            if (t == pad.Transform) return pad.Transform;
+        return hit;
+    }
+
+    string Describe()
+    {
+        var screens = StartScreen.Inst?.screenCanvasGroup ?? new();
+        var top = UiSystem.Of(host.World).Raycast(Layout.ScreenCenter, null)?.GameObject;
+        var padTop = TopmostAt(Game.drager!);
+        return $"screens {string.Join(",", screens.Select(g => $"{g.Name}:{(g.GameObject.ActiveSelf ? "on" : "off")}/{g.Interactable}/{g.Alpha:F2}"))}; "
+            + $"pause {Game.pauseObj?.ActiveInHierarchy}, lose {Game.lose?.GameObject.ActiveInHierarchy}, time scale {host.World.Clock.TimeScale}; "
+            + $"at the centre {top?.Name ?? "nothing"}, over the pad {padTop?.GameObject.Name ?? "nothing"}; pad down {Game.drager!.isDown.Value}";
+    }
 
     bool Fail(string why)
     {
