@@ -18,6 +18,10 @@ public abstract class Collider2D : Behaviour
     [NotCopied] PhysicsWorld2D? physics;
     [NotCopied] Body? carrier;
     [NotCopied] bool ownsCarrier;
+    // The own body with its fixtures, kept while out of the world so that coming back allocates nothing;
+    // stale once a setting changed meanwhile.
+    [NotCopied] Body? keptBody;
+    [NotCopied] bool keptStale;
     [NotCopied] Rigidbody2D? attachedRigidbody;
     [NotCopied] ShapeKey builtKey;
     [NotCopied] int seenVersion;
@@ -101,7 +105,11 @@ public abstract class Collider2D : Behaviour
     /// <summary>Follows a changed size, offset or frame: in place where the collider can, else built again.</summary>
     private protected void Reshape()
     {
-        if (carrier == null) return;
+        if (carrier == null)
+        {
+            keptStale = true;
+            return;
+        }
         var frame = new ShapeFrame(Transform, CarrierTransform);
         if (fixtures.Count == 1 && TryReshape(frame, fixtures[0].Shape))
         {
@@ -115,7 +123,11 @@ public abstract class Collider2D : Behaviour
 
     private protected void Rebuild()
     {
-        if (carrier == null) return;
+        if (carrier == null)
+        {
+            keptStale = true;
+            return;
+        }
         RemoveFixtures();
         AddFixtures();
         attachedRigidbody?.OnCarriedChanged();
@@ -136,6 +148,12 @@ public abstract class Collider2D : Behaviour
     internal void Attach(AetherWorld aether)
     {
         attachedRigidbody = FindRigidbody();
+        if (attachedRigidbody == null && keptBody != null && !keptStale)
+        {
+            Reattach(aether);
+            return;
+        }
+        keptBody = null;
         if (attachedRigidbody != null) carrier = attachedRigidbody.Body;
         else
         {
@@ -153,9 +171,33 @@ public abstract class Collider2D : Behaviour
         attachedRigidbody?.Carry(this);
     }
 
+    // Back into the world on the body it left with, its fixtures still on it.
+    void Reattach(AetherWorld aether)
+    {
+        carrier = keptBody!;
+        keptBody = null;
+        ownsCarrier = true;
+        carrier.IgnoreCCD = isTrigger;
+        if (TryReadPose(out var position, out float rotation))
+        {
+            carrier.Position = position;
+            carrier.Rotation = rotation;
+        }
+        aether.Add(carrier);
+        for (int i = 0; i < carrier.FixtureList.Count; i++) fixtures.Add(carrier.FixtureList[i]);
+        seenVersion = Transform.Version;
+        if (fixtures.Count == 0) Rebuild();
+        else if (!new ShapeFrame(Transform, CarrierTransform).Key.IsNear(builtKey)) Reshape();
+    }
+
     internal void Detach(AetherWorld aether)
     {
-        if (ownsCarrier) aether.Remove(carrier!);
+        if (ownsCarrier)
+        {
+            aether.Remove(carrier!);
+            keptBody = carrier;
+            keptStale = false;
+        }
         else RemoveFixtures();
         fixtures.Clear();
         attachedRigidbody?.Drop(this);

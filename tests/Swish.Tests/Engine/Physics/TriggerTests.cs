@@ -49,4 +49,37 @@ public class TriggerTests : IDisposable
 
         Assert.Equal(2, recorder.Triggers.Count);
     }
+
+    // The game switches its goal sensors on and off at every goal: they must keep working, follow what
+    // changed while they were off, and come back without allocating.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_sensor_switched_off_and_on_again_reports_the_next_ball_at_its_current_size(bool widenedWhileOff)
+    {
+        var sensor = Box("sensor", new Vector2(0f, 300f), new Vector2(100f, 100f), trigger: true);
+        var recorder = Record(sensor);
+        host.Step();
+        for (int i = 0; i < 3; i++)
+        {
+            sensor.GameObject.SetActive(false);
+            host.Step();
+            sensor.GameObject.SetActive(true);
+            host.Step();
+        }
+
+        sensor.GameObject.SetActive(false);
+        host.Step();
+        if (widenedWhileOff) sensor.Size = new Vector2(600f, 100f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        sensor.GameObject.SetActive(true);
+        host.Step();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Off to the side only a widened sensor reaches.
+        Ball(new Vector2(widenedWhileOff ? 250f : 0f, 600f), 30f);
+        host.StepSeconds(1);
+
+        if (!widenedWhileOff) Assert.Equal(0, allocated);
+        Assert.Single(recorder.Triggers);
+    }
 }
