@@ -57,4 +57,10 @@ public enum Moment
 
     /// <summary>A look bought and chosen in the looks panel, then the first level with the ball in it.</summary>
     Styled,
+
+    /// <summary>A game continued for a video watched to its end, then lost again: the lose panel's final group.</summary>
+    Continued,
+
+    /// <summary>A game whose continue video was closed early: back in the menu.</summary>
+    Skipped,
 }

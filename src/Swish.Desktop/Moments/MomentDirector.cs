@@ -42,7 +42,7 @@ internal sealed class MomentDirector : Behaviour
             Reached = true;
             yield break;
         }
-        if (moment >= Moment.Interstitial)
+        if (moment is >= Moment.Interstitial and <= Moment.Styled)
         {
             yield return MenuMoment();
             if (moment != Moment.Styled)
@@ -123,6 +123,38 @@ internal sealed class MomentDirector : Behaviour
 
     const float AdOverlayWait = 2.5f;
 
+    // The continue button plays the video; it is watched to its end, or closed early with its close button.
+    IEnumerator AfterOffer(GameMode game)
+    {
+        var ads = AdNetworks.Of(World);
+        yield return Until(() => AdmobController.isRewardLoaded);
+        Click(game.lose!.adsObj[0].Transform.Find("Continue button")!);
+        yield return Until(() => ads.FullscreenOpen.Value);
+        if (moment == Moment.Skipped)
+        {
+            yield return new WaitForSecondsRealtime(1.5f);
+            Click(AdCloseButton()!);
+            yield return Until(() => PlayButton() != null);
+            yield return new WaitForSecondsRealtime(0.6f);
+            yield break;
+        }
+        yield return Until(() => !ads.FullscreenOpen.Value && !game.lose.GameObject.ActiveSelf);
+        yield return ScoreOnce(game);
+        yield return UntilLevelReady();
+        yield return Pull(new Vector2(0f, -0.4f));
+        game.timerGame!.timer.Value = 0.2f;
+        yield return Until(() => game.lose.GameObject.ActiveSelf);
+        Release();
+        yield return new WaitForSecondsRealtime(0.6f);
+    }
+
+    Transform? AdCloseButton()
+    {
+        foreach (var canvas in World.FindAll<Canvas>(includeInactive: true))
+            if (canvas.Name == "Ad overlay") return canvas.Transform.Find("Close ad");
+        return null;
+    }
+
     BrekButton? Named(string name, int id)
     {
         foreach (var button in World.FindAll<BrekButton>())
@@ -161,6 +193,7 @@ internal sealed class MomentDirector : Behaviour
                 yield return Until(() => game.lose!.GameObject.ActiveSelf);
                 Release();
                 yield return new WaitForSecondsRealtime(0.6f);
+                if (moment is Moment.Continued or Moment.Skipped) yield return AfterOffer(game);
                 if (moment != Moment.Home) break;
                 World.Keys.Press(GameKey.Back);
                 yield return new WaitForSecondsRealtime(0.9f);
