@@ -72,7 +72,7 @@ internal sealed class FrameLoop(DesktopSession session, DesktopOptions options, 
     public Letterbox TrackWindow()
     {
         session.Window.Track();
-        var letterbox = session.Window.Letterbox;
+        var letterbox = session.Window.LetterboxFor(session.World);
         UpdateCamera(session.World, letterbox);
         return letterbox;
     }

@@ -42,7 +42,7 @@ public sealed class AdOverlay
         world.Scenes.DontDestroyOnLoad(root);
         var dim = Picture(Layer(canvas, "Cover"), null, Color.Black.WithAlpha(0.92f));
         dim.RaycastTarget = true;
-        var card = Centred(canvas, "Card", ReferenceSpace.Center, cardSize);
+        var card = Centred(canvas, "Card", Layout.ScreenCenter, cardSize);
         (headline, line) = HousePicture.Build(card);
         float top = cardSize.Y / 2f;
         network = Label(AtLocal(card, "Network", new Vector2(-cardSize.X / 2f + 200f, top - 50f), new Vector2(360f, 60f)), "", 36, Theme.Muted, TextAnchor.MiddleLeft);
@@ -59,7 +59,7 @@ public sealed class AdOverlay
     }
 
     /// <summary>Where the close button sits, in reference units.</summary>
-    public static Vector2 CloseButtonCenter => ReferenceSpace.Center + new Vector2(cardSize.X / 2f - 90f, cardSize.Y / 2f - 90f);
+    public static Vector2 CloseButtonCenter => Layout.ScreenCenter + new Vector2(cardSize.X / 2f - 90f, cardSize.Y / 2f - 90f);
 
     public bool IsOpen => current != null;
     public bool IsRewarded => current?.IsRewarded == true;

@@ -26,7 +26,7 @@ internal static class RenderBenchmark
     {
         Raylib.SetTargetFPS(0);
         var world = session.World;
-        var letterbox = session.Window.Letterbox;
+        var letterbox = session.Window.LetterboxFor(session.World);
         for (int i = 0; i < WarmUpFrames; i++)
         {
             world.Frame(StepSeconds);

@@ -72,6 +72,7 @@ public static class EffectsScene
 
     public static void Build(World world, bool sustained = false)
     {
+        UiSystem.Of(world).ReferenceSize = Layout.Screen;
         if (Camera.FindMain(world) == null)
             new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>().BackgroundColor = Field;
         var light = new GameObject("light").AddComponent<SceneLight>();
@@ -128,10 +129,10 @@ public static class EffectsScene
         canvas.GameObject.AddComponent<Canvas>().IsLit = true;
         Quiet(Panel(Fill(canvas, "Background"), Field, 8));
         Quiet(Picture(Centred(canvas, "Ring glow", RingGlowCenter, RingGlowSize), SpriteFactory.Glow(256), Accent.WithAlpha(0.08f)));
-        Quiet(Panel(Block(canvas, "Floor", Vector2.Zero, new(ReferenceSpace.Width, FloorTop)), FloorBand, 8));
-        Quiet(Panel(Block(canvas, "Floor line", new(0f, FloorTop - 3f), new(ReferenceSpace.Width, FloorTop + 3f)), FloorLine, 2));
-        Quiet(Panel(Block(canvas, "Left wall", new(0f, FloorTop), new(WallThickness, ReferenceSpace.Height)), WallEdge, 2));
-        Quiet(Panel(Block(canvas, "Right wall", new(ReferenceSpace.Width - WallThickness, FloorTop), ReferenceSpace.Size), WallEdge, 2));
+        Quiet(Panel(Block(canvas, "Floor", Vector2.Zero, new(Layout.Screen.X, FloorTop)), FloorBand, 8));
+        Quiet(Panel(Block(canvas, "Floor line", new(0f, FloorTop - 3f), new(Layout.Screen.X, FloorTop + 3f)), FloorLine, 2));
+        Quiet(Panel(Block(canvas, "Left wall", new(0f, FloorTop), new(WallThickness, Layout.Screen.Y)), WallEdge, 2));
+        Quiet(Panel(Block(canvas, "Right wall", new(Layout.Screen.X - WallThickness, FloorTop), Layout.Screen), WallEdge, 2));
 
         BuildNet(canvas);
         Quiet(Panel(Centred(canvas, "Rim", RingCenter, new(RimWidth, 20f)), Accent, 10));
@@ -191,8 +192,8 @@ public static class EffectsScene
     static List<(BonusText, Vector3, TypeBonus)> BuildLabels(RectTransform overlay)
     {
         var layer = Fill(overlay, "Bonus labels");
-        var ring = new Vector3(RingCenter - ReferenceSpace.Center, 0f);
-        var wall = new Vector3((WallContact.X - ReferenceSpace.Center.X) / 2f, WallContact.Y - ReferenceSpace.Center.Y, 0f);
+        var ring = new Vector3(RingCenter - Layout.ScreenCenter, 0f);
+        var wall = new Vector3((WallContact.X - Layout.ScreenCenter.X) / 2f, WallContact.Y - Layout.ScreenCenter.Y, 0f);
         return
         [
             (MakeLabel(layer), ring + new Vector3(0f, -50f, 0f), TypeBonus.goal),

@@ -54,6 +54,7 @@ public static class GalleryScene
 
     public static void Build(World world)
     {
+        UiSystem.Of(world).ReferenceSize = Layout.Screen;
         if (Camera.FindMain(world) == null)
             new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>().BackgroundColor = Background;
         new GameObject("EventSystem").AddComponent<EventSystem>();

@@ -69,7 +69,9 @@ internal sealed class GameWindow
 
     /// <summary>The window's drawable area in screen units, as both drawing and the pointer use it, with the
     /// banner strip below the play area.</summary>
-    public Letterbox Letterbox => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), BannerStrip.Units);
+    /// <summary>How the world's reference space sits in the window now.</summary>
+    public Letterbox LetterboxFor(World world) =>
+        new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), BannerStrip.Units, UiSystem.Of(world).ReferenceSize);
 
     /// <summary>False while the window has no area to draw into (minimised).</summary>
     public bool HasArea => Raylib.GetScreenWidth() > 0 && Raylib.GetScreenHeight() > 0 && !Raylib.IsWindowMinimized();

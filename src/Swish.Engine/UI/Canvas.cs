@@ -9,7 +9,8 @@ public sealed class Canvas : Behaviour
 {
     int sortOrder;
 
-    public static Vector2 ReferenceResolution => ReferenceSpace.Size;
+    /// <summary>The world's reference space, which a root canvas spans.</summary>
+    public Vector2 ReferenceResolution => UiSystem.Of(World).ReferenceSize;
 
     /// <summary>Higher orders are drawn later, on top, and hit first.</summary>
     public int SortOrder
@@ -39,7 +40,7 @@ public sealed class Canvas : Behaviour
         if (!IsRootCanvas) return;
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f);
         rect.SizeDelta = ReferenceResolution;
-        rect.AnchoredPosition = ReferenceSpace.Center;
+        rect.AnchoredPosition = ReferenceResolution / 2f;
     }
 
     protected internal override void OnEnable()

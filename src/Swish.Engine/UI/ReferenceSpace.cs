@@ -2,13 +2,15 @@ using System.Numerics;
 
 namespace Swish.Engine.UI;
 
-/// <summary>The one coordinate space of the game: 1080 x 1920 units, origin bottom-left, y up. Play-field
-/// objects, canvas elements and pointer events all use it; the window shows it letterboxed.</summary>
+/// <summary>The coordinate space of a world's canvases and play field: origin bottom-left, y up, in reference
+/// units that the window shows letterboxed. The game hands its own size to the world
+/// (<see cref="UiSystem.ReferenceSize"/>); a world it has not been handed one uses <see cref="DefaultSize"/>.</summary>
 public static class ReferenceSpace
 {
-    public const float Width = 1080f;
-    public const float Height = 1920f;
+    /// <summary>A portrait canvas, for worlds whose game has not said otherwise.</summary>
+    public static Vector2 DefaultSize => new(1080f, 1920f);
 
-    public static Vector2 Size => new(Width, Height);
-    public static Vector2 Center => new(Width / 2f, Height / 2f);
+    /// <summary>The size if it is a usable one (both sides finite and positive), else the default.</summary>
+    public static Vector2 Sanitize(Vector2 size) =>
+        float.IsFinite(size.X) && float.IsFinite(size.Y) && size.X > 0f && size.Y > 0f ? size : DefaultSize;
 }

@@ -14,6 +14,16 @@ public sealed class UiSystem
 
     public static UiSystem Of(World world) => world.Local(static _ => new UiSystem());
 
+    /// <summary>The reference space of the world's root canvases and play field, in units; the game hands its
+    /// own before it builds a canvas. A size that is not finite and positive is refused for the default.</summary>
+    public Vector2 ReferenceSize
+    {
+        get => referenceSize;
+        set => referenceSize = ReferenceSpace.Sanitize(value);
+    }
+
+    Vector2 referenceSize = ReferenceSpace.DefaultSize;
+
     /// <summary>Measures texts for layout; the desktop puts in its font's, tests keep the headless one.</summary>
     public ITextMeasurer TextMeasurer
     {

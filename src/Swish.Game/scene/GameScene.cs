@@ -14,6 +14,7 @@ public static class GameScene
     /// <summary>Tunes the world's physics, registers the scene under <see cref="SceneName"/> and loads it.</summary>
     public static void Build(World world, GameSceneOptions options)
     {
+        UiSystem.Of(world).ReferenceSize = Layout.Screen;
         world.Clock.FixedDeltaTime = Tuning.Physics.FixedStep;
         var physics = PhysicsWorld2D.Of(world);
         physics.Gravity = new Vector2(0f, -Tuning.Physics.Gravity);

@@ -170,7 +170,7 @@ public sealed partial class StartScreen : Behaviour
         hide.Interactable = false;
         show.Interactable = false;
         show.Alpha = 1f;
-        float w = mainCanvasRect?.Size.X ?? ReferenceSpace.Width;
+        float w = mainCanvasRect?.Size.X ?? Layout.Screen.X;
         float dir = screenCanvasGroup.IndexOf(show) > screenCanvasGroup.IndexOf(hide) ? 1f : -1f;
         switch (mode)
         {

@@ -30,7 +30,7 @@ public class LetterboxTests
         Assert.Equal(offsetY, box.OffsetY, 3);
         // The corners of the space land on the corners of the viewport (y flips).
         AssertClose(new Vector2(offsetX, offsetY + 1920f * scale), box.ReferenceToWindow(Vector2.Zero));
-        AssertClose(new Vector2(offsetX + 1080f * scale, offsetY), box.ReferenceToWindow(ReferenceSpace.Size));
+        AssertClose(new Vector2(offsetX + 1080f * scale, offsetY), box.ReferenceToWindow(ReferenceSpace.DefaultSize));
         var point = new Vector2(123f, 1700f);
         AssertClose(point, box.WindowToReference(box.ReferenceToWindow(point)));
     }
@@ -44,7 +44,7 @@ public class LetterboxTests
         Assert.False(box.ContainsWindowPoint(inBar));
         Assert.True(box.WindowToReference(inBar).X < 0f);
         Assert.True(box.ContainsWindowPoint(new Vector2(960f, 540f)));
-        AssertClose(ReferenceSpace.Center, box.WindowToReference(new Vector2(960f, 540f)));
+        AssertClose(ReferenceSpace.DefaultSize / 2f, box.WindowToReference(new Vector2(960f, 540f)));
     }
 
     [Fact]
@@ -81,8 +81,27 @@ public class LetterboxTests
 
         Assert.Same(camera, Camera.Main);
         Assert.Equal(new Vector3(10f, 20f, 5f), camera.ScreenToWorldPoint(new Vector3(10f, 20f, 5f)));
-        AssertClose(ReferenceSpace.Center, ToVector2(camera.WindowToWorldPoint(new Vector2(960f, 540f))));
-        AssertClose(new Vector2(960f, 540f), camera.WorldToWindowPoint(new Vector3(ReferenceSpace.Center, 0f)));
+        AssertClose(ReferenceSpace.DefaultSize / 2f, ToVector2(camera.WindowToWorldPoint(new Vector2(960f, 540f))));
+        AssertClose(new Vector2(960f, 540f), camera.WorldToWindowPoint(new Vector3(ReferenceSpace.DefaultSize / 2f, 0f)));
+    }
+
+    [Fact]
+    public void A_world_handed_its_own_reference_size_spans_its_canvases_and_letterboxes_that_space()
+    {
+        using var host = new HeadlessHost();
+        var size = new Vector2(720f, 1280f);
+        UiSystem.Of(host.World).ReferenceSize = size;
+        var canvas = RectTransform.Create("Canvas").GameObject.AddComponent<Canvas>();
+
+        Assert.Equal(size, ((RectTransform)canvas.Transform).SizeDelta);
+        Assert.Equal(size / 2f, ((RectTransform)canvas.Transform).AnchoredPosition);
+        var box = new Letterbox(1440f, 1280f, referenceSize: size);
+        Assert.Equal(1f, box.Scale, 4);
+        Assert.Equal(360f, box.OffsetX, 2);
+        AssertClose(new Vector2(0f, 1280f), box.WindowToReference(new Vector2(360f, 0f)));
+
+        UiSystem.Of(host.World).ReferenceSize = new Vector2(float.NaN, 0f);
+        Assert.Equal(ReferenceSpace.DefaultSize, UiSystem.Of(host.World).ReferenceSize);
     }
 
     static Vector2 ToVector2(Vector3 v) => new(v.X, v.Y);
