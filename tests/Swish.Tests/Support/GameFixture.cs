@@ -53,6 +53,17 @@ sealed class GameFixture : IDisposable
         Assert.True(Bot.WaitUntilReady(), "the first level should be placed");
     }
 
+    /// <summary>Holds a finger on the pad of a placed level until the countdown runs out and the lose panel
+    /// opens, then lifts it.</summary>
+    public void LoseWithTheFingerOnThePad()
+    {
+        Assert.True(Bot.WaitUntilReady(), "the level should be placed");
+        Host.Press(PadCentre);
+        Assert.True(Host.StepUntil(() => Game.lose!.GameObject.ActiveSelf, 30), "the time should run out and lose the game");
+        Host.Release(PadCentre);
+        Host.Step();
+    }
+
     public Vector2 PadCentre => new(Pad.Transform.Position.X, Pad.Transform.Position.Y);
 
     public void Dispose()

@@ -35,10 +35,7 @@ public class GameKeysTests
         using var game = new GameFixture();
         game.StartPlaying();
         Assert.Equal(1, game.Bot.PlayLevel());
-        Assert.True(game.Bot.WaitUntilReady());
-        game.Host.Press(game.PadCentre);
-        Assert.True(game.Host.StepUntil(() => game.Game.lose!.GameObject.ActiveSelf, 30));
-        game.Host.Release(game.PadCentre);
+        game.LoseWithTheFingerOnThePad();
 
         Press(game, GameKey.Back);
 

@@ -10,22 +10,14 @@ namespace Swish.Tests.Game.Play;
 /// <summary>What stays on screen around the panels that stop time, and where the hint stands.</summary>
 public class CleanScreensTests
 {
-    static void LoseWithTheFingerOnThePad(GameFixture game)
-    {
-        game.StartPlaying();
-        Assert.Equal(1, game.Bot.PlayLevel());
-        Assert.True(game.Bot.WaitUntilReady());
-        game.Host.Press(game.PadCentre);
-        Assert.True(game.Host.StepUntil(() => game.Game.lose!.GameObject.ActiveSelf, 30));
-        game.Host.Release(game.PadCentre);
-        game.Host.StepSeconds(0.3);
-    }
-
     [Fact]
     public void Going_home_from_the_lose_panel_brings_the_court_back_under_the_menu()
     {
         using var game = new GameFixture();
-        LoseWithTheFingerOnThePad(game);
+        game.StartPlaying();
+        Assert.Equal(1, game.Bot.PlayLevel());
+        game.LoseWithTheFingerOnThePad();
+        game.Host.StepSeconds(0.3);
         Assert.Equal(0f, game.Game.gameCanvasGroup!.Alpha);
 
         game.Game.BtnBack();

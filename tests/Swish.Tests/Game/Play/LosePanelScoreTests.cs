@@ -9,15 +9,6 @@ namespace Swish.Tests.Game.Play;
 /// offers a new game beside the way home.</summary>
 public class LosePanelScoreTests
 {
-    static void RunOutOfTime(GameFixture game)
-    {
-        Assert.True(game.Bot.WaitUntilReady());
-        game.Host.Press(game.PadCentre);
-        Assert.True(game.Host.StepUntil(() => game.Game.lose!.GameObject.ActiveSelf, 30));
-        game.Host.Release(game.PadCentre);
-        game.Host.Step();
-    }
-
     static Text Label(GameFixture game, string name) =>
         game.Game.lose!.GameObject.GetComponentsInChildren<Text>(true).First(t => t.GameObject.Name == name);
 
@@ -28,7 +19,7 @@ public class LosePanelScoreTests
         game.Host.Store.SetInt(PrefKeys.BestScore, 40);
         game.StartPlaying();
         Assert.Equal(1, game.Bot.PlayLevel());
-        RunOutOfTime(game);
+        game.LoseWithTheFingerOnThePad();
 
         int score = game.Game.score.Value;
         Assert.Equal($"Score:\n{score}", Label(game, "Game score").Value);
@@ -41,7 +32,7 @@ public class LosePanelScoreTests
         using var game = new GameFixture();
         game.StartPlaying();
         Assert.Equal(1, game.Bot.PlayLevel());
-        RunOutOfTime(game);
+        game.LoseWithTheFingerOnThePad();
         game.Game.lose!.BtnContinue();
         game.Host.StepSeconds(0.5);
         Assert.False(game.Game.lose.GameObject.ActiveSelf);
