@@ -3,7 +3,6 @@ using Swish.Desktop.Ads;
 using Swish.Engine.UI;
 using Swish.Game;
 using Swish.Tests.Support;
-using Swish.Tests.Support;
 
 namespace Swish.Tests.Game.Lose;
 

@@ -1,7 +1,6 @@
 using Swish.Desktop.Ads;
 using Swish.Game;
 using Swish.Tests.Support;
-using Swish.Tests.Support;
 
 namespace Swish.Tests.Game.Lose;
 
@@ -50,6 +49,24 @@ public class LoseRulesTests
         Assert.Contains(BrekShareData.MSG_ADS_REWARD_ADMOB, game.Messages);
         Assert.Contains(BrekShareData.MSG_ADS_REWARD_TOLVO, game.Messages);
         Assert.False(lose.GameObject.ActiveSelf);
+        Assert.Equal(1f, game.Host.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void A_video_that_ends_after_the_player_left_the_panel_continues_nothing()
+    {
+        using var game = new GameFixture(testMode: false, ads: new AdSimulationSettings { Latency = 0.1 });
+        game.Host.StepSeconds(0.5);
+        game.Game.ShowLose(true);
+        game.Game.lose!.BtnContinue();
+        Assert.True(game.Ads!.Overlay.IsOpen);
+
+        game.Game.BtnBack(); // the way home, while the video still plays
+        game.Host.StepSeconds(AdOverlay.VideoLength + 0.5);
+
+        Assert.DoesNotContain(BrekShareData.MSG_SHOW_ADS_CONTINUE, game.Messages);
+        Assert.False(game.Game.lose.GameObject.ActiveSelf);
+        Assert.False(game.Game.lose.isShowAds);
         Assert.Equal(1f, game.Host.Clock.TimeScale);
     }
 
