@@ -14,13 +14,10 @@ internal readonly struct ElementToWindow
 
     public ElementToWindow(Transform element, in Letterbox letterbox, Vector2 worldOffset)
     {
-        var o = element.TransformPoint(Vector3.Zero);
-        var x = element.TransformPoint(Vector3.UnitX);
-        var y = element.TransformPoint(Vector3.UnitY);
-        var worldOrigin = new Vector2(o.X, o.Y) + worldOffset;
-        origin = letterbox.ReferenceToWindow(worldOrigin);
-        axisX = new Vector2(x.X - o.X, o.Y - x.Y) * letterbox.Scale;
-        axisY = new Vector2(y.X - o.X, o.Y - y.Y) * letterbox.Scale;
+        element.GetWorldMap(out var o, out var x, out var y);
+        origin = letterbox.ReferenceToWindow(o + worldOffset);
+        axisX = new Vector2(x.X, -x.Y) * letterbox.Scale;
+        axisY = new Vector2(y.X, -y.Y) * letterbox.Scale;
     }
 
     public Vector2 Map(float x, float y) => origin + axisX * x + axisY * y;

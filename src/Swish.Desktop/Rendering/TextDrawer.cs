@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Text;
 using Swish.Desktop.Fonts;
 using Swish.Engine.UI;
@@ -6,12 +7,33 @@ using Swish.Engine.UI;
 namespace Swish.Desktop.Rendering;
 
 /// <summary>Draws a text's laid-out runs glyph by glyph from the font atlas: each line's glyph box (one font
-/// size tall) centred in its line box, bold runs from the bold face or drawn twice a little apart.</summary>
+/// size tall) centred in its line box, bold runs from the bold face or drawn twice a little apart. The glyph
+/// quads are worked out when the text's layout changes, not in every frame.</summary>
 internal sealed class TextDrawer(FontSet fonts)
 {
+    // Per text, its glyph quads; a text that goes away takes its entry with it.
+    readonly ConditionalWeakTable<Text, GlyphQuads> cache = new();
+
     public void Draw(Text text, in ElementToWindow map, Raylib_cs.Color color, IDrawTarget target)
     {
         var layout = text.GetLayout();
+        if (!cache.TryGetValue(text, out var quads))
+        {
+            quads = new GlyphQuads();
+            cache.Add(text, quads);
+        }
+        if (quads.LayoutVersion != layout.Version) Build(layout, quads);
+        var glyphs = quads.Glyphs;
+        for (int i = 0; i < glyphs.Count; i++)
+        {
+            var glyph = glyphs[i];
+            QuadWriter.Rect(target, map, glyph.Local, glyph.Uv, glyph.TextureId, color);
+        }
+    }
+
+    void Build(TextLayout layout, GlyphQuads quads)
+    {
+        quads.Glyphs.Clear();
         float size = layout.FontSize;
         float boxTop = (layout.LineHeight - size) / 2f;
         var runs = layout.Runs;
@@ -20,12 +42,12 @@ internal sealed class TextDrawer(FontSet fonts)
             var run = runs[r];
             bool faux = run.Bold && fonts.Bold == null;
             var face = run.Bold && fonts.Bold != null ? fonts.Bold : fonts.Regular;
-            DrawRun(run.Text, face, run.Position.X, run.Position.Y - boxTop, size, faux, map, color, target);
+            AddRun(run.Text, face, run.Position.X, run.Position.Y - boxTop, size, faux, quads.Glyphs);
         }
+        quads.LayoutVersion = layout.Version;
     }
 
-    static void DrawRun(string value, FontFace face, float x, float top, float size, bool fauxBold,
-        in ElementToWindow map, Raylib_cs.Color color, IDrawTarget target)
+    static void AddRun(string value, FontFace face, float x, float top, float size, bool fauxBold, List<GlyphQuads.Glyph> glyphs)
     {
         float scale = size / face.BaseSize;
         float extra = fauxBold ? size * FauxBold.OffsetShare : 0f;
@@ -50,8 +72,8 @@ internal sealed class TextDrawer(FontSet fonts)
                     1f - (atlas.Y + atlas.Height + padding) / texture.Height,
                     (atlas.Width + 2 * padding) / texture.Width,
                     (atlas.Height + 2 * padding) / texture.Height);
-                QuadWriter.Rect(target, map, local, uv, face.TextureId, color);
-                if (fauxBold) QuadWriter.Rect(target, map, local with { X = local.X + extra }, uv, face.TextureId, color);
+                glyphs.Add(new GlyphQuads.Glyph(local, uv, face.TextureId));
+                if (fauxBold) glyphs.Add(new GlyphQuads.Glyph(local with { X = local.X + extra }, uv, face.TextureId));
             }
             x += face.Advance(index) * scale + extra;
         }

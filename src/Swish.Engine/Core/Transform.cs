@@ -11,6 +11,8 @@ public class Transform
     Vector3 localPosition;
     float localRotation;
     Vector3 localScale = Vector3.One;
+    int worldVersion = -1;
+    Vector2 worldOrigin, worldAxisX, worldAxisY;
 
     public Transform(GameObject gameObject) => GameObject = gameObject;
 
@@ -81,6 +83,26 @@ public class Transform
         var turned = Rotate(new Vector2(scaled.X, scaled.Y), localRotation);
         var inParent = new Vector3(turned.X + localPosition.X, turned.Y + localPosition.Y, scaled.Z + localPosition.Z);
         return parent == null ? inParent : parent.TransformPoint(inParent);
+    }
+
+    /// <summary>The plane map from local (x, y) to world (x, y): world = origin + axisX * x + axisY * y. Kept
+    /// until this transform or an ancestor changes, so drawing a still element walks no parents and takes
+    /// no sines; worked out exactly as <see cref="TransformPoint"/> maps the points.</summary>
+    public void GetWorldMap(out Vector2 origin, out Vector2 axisX, out Vector2 axisY)
+    {
+        if (worldVersion != Version)
+        {
+            var o = TransformPoint(Vector3.Zero);
+            var x = TransformPoint(Vector3.UnitX);
+            var y = TransformPoint(Vector3.UnitY);
+            worldOrigin = new Vector2(o.X, o.Y);
+            worldAxisX = new Vector2(x.X - o.X, x.Y - o.Y);
+            worldAxisY = new Vector2(y.X - o.X, y.Y - o.Y);
+            worldVersion = Version;
+        }
+        origin = worldOrigin;
+        axisX = worldAxisX;
+        axisY = worldAxisY;
     }
 
     /// <summary>Maps a world point into this transform's local space.</summary>

@@ -23,4 +23,7 @@ public sealed class TextLayout
 
     /// <summary>True when every line fits the rectangle's width and all lines its height.</summary>
     public bool Fits { get; internal set; }
+
+    /// <summary>Counts the times the layout was built, so that what is made from it can tell it changed.</summary>
+    public int Version { get; internal set; }
 }

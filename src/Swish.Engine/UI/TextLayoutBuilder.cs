@@ -23,6 +23,7 @@ internal sealed class TextLayoutBuilder
         bool fits = Wrap(size, rect.Width, text.WordWrap) && lines.Count * lineHeight <= rect.Height + 0.01f;
         Emit(layout, size, lineHeight, rect, text.Alignment);
         layout.Fits = fits;
+        layout.Version++;
     }
 
     void LoadCharacters(string source, bool rich, bool allBold)
