@@ -4,6 +4,7 @@ using Swish.Desktop.Audio;
 using Swish.Desktop.CommandLine;
 using Swish.Desktop.Device;
 using Swish.Desktop.Fonts;
+using Swish.Desktop.Input;
 using Swish.Desktop.Rendering;
 using Swish.Desktop.Window;
 using Swish.Engine;
@@ -29,6 +30,7 @@ internal sealed class DesktopSession : IDisposable
         Window = window;
         Fonts = fonts;
         Renderer = renderer;
+        RawButtons = RawButtonWatch.Open();
     }
 
     public GameWindow Window { get; }
@@ -38,6 +40,9 @@ internal sealed class DesktopSession : IDisposable
     public FontSet Fonts { get; }
     public CanvasRenderer Renderer { get; }
     public AdSimulation Ads => world.Ads;
+
+    /// <summary>The mouse button's own presses and releases, for clicks shorter than a frame; null off X.</summary>
+    public RawButtonWatch? RawButtons { get; }
 
     /// <summary>Finishes the start once the window is open: the fonts onto the GPU and the renderer.</summary>
     public static DesktopSession Start(GameWindow window, DesktopWorld world, FontLoad fontLoad)
@@ -53,6 +58,7 @@ internal sealed class DesktopSession : IDisposable
     public void Dispose()
     {
         world.Dispose();
+        RawButtons?.Dispose();
         Renderer.Dispose();
         Fonts.Dispose();
         Window.Close();

@@ -20,7 +20,7 @@ internal sealed class FrameLoop(DesktopSession session, DesktopOptions options, 
     const int DefaultFrameRate = Swish.Game.Tuning.FrameRate;
     const int CameraSearchInterval = 60;
 
-    readonly PointerBridge pointer = new();
+    readonly PointerBridge pointer = new(session.RawButtons);
     readonly AppStateWatcher appState = new();
     volatile bool quitRequested;
     int appliedFrameRate = -1;

@@ -20,14 +20,20 @@ public abstract class ScreenshotRun : IDisposable
 
     /// <param name="prepare">Writes what the player's store holds before the start.</param>
     /// <param name="args">What to show and when to take the picture; size, file and data folder are added.</param>
-    protected ScreenshotRun(Action<IPreferenceStore>? prepare, params string[] args)
+    protected ScreenshotRun(Action<IPreferenceStore>? prepare, params string[] args) : this(prepare, null, args) { }
+
+    /// <param name="prepare">Writes what the player's store holds before the start.</param>
+    /// <param name="meanwhile">Called over and over while the game runs (to touch its window, say).</param>
+    /// <param name="args">What to show and when to take the picture; size, file and data folder are added.</param>
+    protected ScreenshotRun(Action<IPreferenceStore>? prepare, Action? meanwhile, params string[] args)
     {
         run = new Lazy<(DesktopProcess.Outcome, PngImage?)>(() =>
         {
             if (prepare != null) PrepareStore(prepare);
             string png = folder.File("shot.png");
-            var outcome = DesktopProcess.Run([.. args, "--size", $"{Width}x{Height}", "--screenshot", png, "--data-dir", folder.File("data")]);
-            return (outcome, File.Exists(png) ? PngImage.Read(png) : null);
+            var running = Task.Run(() => DesktopProcess.Run([.. args, "--size", $"{Width}x{Height}", "--screenshot", png, "--data-dir", folder.File("data")]));
+            while (meanwhile != null && !running.Wait(TimeSpan.FromMilliseconds(250))) meanwhile();
+            return (running.Result, File.Exists(png) ? PngImage.Read(png) : null);
         });
     }
 

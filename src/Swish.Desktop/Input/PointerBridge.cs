@@ -10,8 +10,10 @@ namespace Swish.Desktop.Input;
 /// the drawing uses. GLFW has no touch events of its own: a touch screen reaches it as the mouse, so the
 /// first finger is pointer 0 like the mouse. A press on a letterbox bar is ignored; a drag that leaves the
 /// play area (or the window) keeps reporting, so the pressed element still gets its release. Moves without
-/// a press let the UI show hover; leaving the window ends the hover.</summary>
-internal sealed class PointerBridge
+/// a press let the UI show hover; leaving the window ends the hover. A press and its release that both fall
+/// between two frames leave raylib's button state as it was; the raw button events still show them, and the
+/// pair is sent as a press and a release.</summary>
+internal sealed class PointerBridge(RawButtonWatch? rawButtons)
 {
     const int MousePointerId = 0;
 
@@ -25,11 +27,19 @@ internal sealed class PointerBridge
         var position = letterbox.WindowToReference(pixel);
         if (!float.IsFinite(position.X) || !float.IsFinite(position.Y)) return;
         bool onWindow = Raylib.IsCursorOnScreen();
+        var (rawPresses, rawReleases) = rawButtons?.Drain() ?? (0, 0);
 
         if (!pressed && Raylib.IsMouseButtonPressed(MouseButton.Left) && letterbox.ContainsWindowPoint(pixel))
         {
             pressed = true;
             Send(world, PointerEventKind.Down, position);
+            return;
+        }
+        if (!pressed && !Raylib.IsMouseButtonDown(MouseButton.Left) && rawPresses > 0 && rawReleases >= rawPresses
+            && onWindow && letterbox.ContainsWindowPoint(pixel))
+        {
+            Send(world, PointerEventKind.Down, position);
+            Send(world, PointerEventKind.Up, position);
             return;
         }
         if (position != lastPosition && (pressed || onWindow))
