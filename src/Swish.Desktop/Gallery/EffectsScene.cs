@@ -27,7 +27,8 @@ public static class EffectsScene
     public static readonly Color Surface = Theme.Surface;
     public static readonly Color Raised = Theme.Raised;
     public static readonly Color TextColor = Theme.Text;
-    public static readonly Color LabelColor = Theme.Bonus;
+    /// <summary>The perfect label's colour, which nothing else in the preview has.</summary>
+    public static readonly Color LabelColor = Theme.BonusPerfect;
     public static readonly Color Accent = Color.FromHex("ff6b5b");
 
     /// <summary>The goal's flash: the accent at this intensity, up in this time, held as long, down in twice it.</summary>
@@ -65,10 +66,8 @@ public static class EffectsScene
     /// <summary>A point on the touch pad's fill, on the unlit UI.</summary>
     public static readonly Vector2 PadPoint = new(200f, 170f);
 
-    /// <summary>Where the goal's column of labels (goal, perfect, one throw) is written at first.</summary>
-    public static readonly Rect LabelColumnRect = new(RingCenter.X - 170f, RingCenter.Y - 80f, 340f, 160f);
-
-    const int LabelSize = 46;
+    /// <summary>Where the goal's column of labels (goal, perfect, one throw) stands, stacked over the ring.</summary>
+    public static readonly Rect LabelColumnRect = new(RingCenter.X - 320f, RingCenter.Y + 40f, 640f, 260f);
 
     public static void Build(World world, bool sustained = false)
     {
@@ -196,20 +195,11 @@ public static class EffectsScene
         var wall = new Vector3((WallContact.X - Layout.ScreenCenter.X) / 2f, WallContact.Y - Layout.ScreenCenter.Y, 0f);
         return
         [
-            (MakeLabel(layer), ring + new Vector3(0f, -50f, 0f), TypeBonus.goal),
-            (MakeLabel(layer), ring, TypeBonus.perfect),
-            (MakeLabel(layer), ring + new Vector3(0f, 50f, 0f), TypeBonus.onethrow),
-            (MakeLabel(layer), wall, TypeBonus.bounce),
+            (BonusLabelBuilder.Build(layer, 0), ring + new Vector3(0f, -50f, 0f), TypeBonus.goal),
+            (BonusLabelBuilder.Build(layer, 1), ring, TypeBonus.perfect),
+            (BonusLabelBuilder.Build(layer, 2), ring + new Vector3(0f, 50f, 0f), TypeBonus.onethrow),
+            (BonusLabelBuilder.Build(layer, 3), wall, TypeBonus.bounce),
         ];
-    }
-
-    static BonusText MakeLabel(RectTransform layer)
-    {
-        var rect = RectTransform.Create("bonus label", layer);
-        rect.SizeDelta = new Vector2(520f, 70f);
-        var text = Label(rect, "", LabelSize, LabelColor, TextAnchor.MiddleCenter);
-        rect.GameObject.SetActive(false);
-        return rect.GameObject.AddComponent(new BonusText { text = text });
     }
 
     // A hit copy placed as the hit effects place theirs: at the contact, its cone turned back towards the ball.

@@ -100,28 +100,12 @@ public static class PlayScreenBuilder
     }
 
     // Their layer fills the screen, so its origin is the centre like the ring's layer: the controller places
-    // the labels at the ring's own local position. Each label is a slot lifted above the ring, one step higher
-    // for each label of a goal, so the labels of one goal stack over the ring instead of on it and each other.
+    // the labels at the ring's own local position.
     static List<BonusText> BonusLabels(Transform screen)
     {
         var layer = Layer(screen, "Bonus labels");
         var labels = new List<BonusText>();
-        for (int i = 0; i < Layout.Hud.BonusLabelCount; i++)
-        {
-            var lift = new Vector2(0f, Layout.Hud.BonusLift + i * Layout.Hud.BonusStep);
-            var slot = AtLocal(layer, $"Bonus {i}", lift, Layout.Hud.BonusLabelSize);
-            var shadow = Label(AtLocal(slot, "Shadow", Vector2.Zero, Layout.Hud.BonusLabelSize), "", Layout.Hud.BonusFontSize, Color.Clear);
-            var text = Label(AtLocal(slot, "Text", Vector2.Zero, Layout.Hud.BonusLabelSize), "", Layout.Hud.BonusFontSize, Theme.Bonus.WithAlpha(0f));
-            text.Bold = true;
-            shadow.GameObject.AddComponent(new TextShadow { source = text, color = Theme.BonusShadow, offset = Layout.Hud.BonusShadowOffset });
-            labels.Add(slot.GameObject.AddComponent(new BonusText
-            {
-                text = text,
-                kindColors = [Theme.Bonus, Theme.BonusBounce, Theme.BonusPerfect, Theme.BonusOneThrow],
-                goalAccentLight = Theme.BonusGoalLight,
-            }));
-            slot.GameObject.SetActive(false);
-        }
+        for (int i = 0; i < Layout.Hud.BonusLabelCount; i++) labels.Add(BonusLabelBuilder.Build(layer, i));
         return labels;
     }
 }
