@@ -25,7 +25,8 @@ internal sealed class FrameLoop(DesktopSession session, DesktopOptions options, 
     volatile bool quitRequested;
     int appliedFrameRate = -1;
 
-    // The screenshot waits for time the window has shown, so a slow start (fonts, audio) cannot cut the wait short.
+    // The screenshot and a moment's time limit count the time the window has shown, so a slow start (fonts,
+    // audio) or a stalled machine cannot cut them short.
     double shownSeconds;
     Camera? camera;
     Letterbox cameraLetterbox;
@@ -51,7 +52,7 @@ internal sealed class FrameLoop(DesktopSession session, DesktopOptions options, 
 
             Raylib.BeginDrawing();
             Draw(letterbox);
-            if (moment != null && !moment.Reached && world.Clock.RealTime > MomentDirector.TimeLimit)
+            if (moment != null && !moment.Reached && shownSeconds > MomentDirector.TimeLimit)
             {
                 Log.Error($"The moment '{MomentNames.Of(moment.moment)}' did not come within {MomentDirector.TimeLimit} seconds; it was waiting for {moment.Waiting}.");
                 Raylib.EndDrawing();

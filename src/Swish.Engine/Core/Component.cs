@@ -3,7 +3,7 @@ using R3;
 namespace Swish.Engine;
 
 /// <summary>A piece of behaviour or data attached to a game object.</summary>
-public abstract class Component
+public abstract class Component : IDestroyable
 {
     CompositeDisposable? destroyDisposables;
 

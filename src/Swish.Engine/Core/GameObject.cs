@@ -3,7 +3,7 @@ using Swish.Engine.Scenes;
 namespace Swish.Engine;
 
 /// <summary>A node of the scene: a name, a tag, an active flag, a transform and components.</summary>
-public sealed class GameObject
+public sealed class GameObject : IDestroyable
 {
     readonly List<Component> components = new();
     bool activeSelf = true;

@@ -11,11 +11,11 @@ public static class Rng
         (World.Current ?? throw new InvalidOperationException("No world is running; create a host first.")).Random = new Random(seed);
 
     /// <summary>A uniform float in [0, 1], both ends included.</summary>
-    public static float Value => (float)(Source.Next(0, 16_777_217) / 16_777_216.0);
+    public static float Value => Source.Value();
 
     /// <summary>A uniform int in [min, maxExclusive); min when the range is empty.</summary>
-    public static int Range(int min, int maxExclusive) => maxExclusive <= min ? min : Source.Next(min, maxExclusive);
+    public static int Range(int min, int maxExclusive) => Source.Range(min, maxExclusive);
 
     /// <summary>A uniform float between min and max, both ends included.</summary>
-    public static float Range(float min, float max) => min + (max - min) * Value;
+    public static float Range(float min, float max) => Source.Range(min, max);
 }

@@ -4,7 +4,7 @@ namespace Swish.Engine;
 
 /// <summary>Place of a game object in the hierarchy and in the play field: parent, ordered children,
 /// local position, rotation about z in degrees and scale.</summary>
-public class Transform
+public class Transform : IDestroyable
 {
     readonly List<Transform> children = new();
     Transform? parent;
@@ -17,6 +17,9 @@ public class Transform
     public Transform(GameObject gameObject) => GameObject = gameObject;
 
     public GameObject GameObject { get; }
+
+    /// <summary>True once the transform's object has been destroyed.</summary>
+    public bool IsDestroyed => GameObject.IsDestroyed;
     public Transform? Parent => parent;
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];

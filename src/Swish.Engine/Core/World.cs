@@ -32,7 +32,7 @@ public sealed partial class World : IDisposable
         Frames = new FrameProviders(Clock);
         current = this;
         Scenes = new SceneManager(this);
-        Tweens = new TweenManager(Clock, e => ReportException(null, e));
+        Tweens = new TweenManager(Clock, e => ReportException(null, e), () => Random);
         AddSystem(LoopPhase.AfterLateUpdate, Tweens);
         MakeCurrent();
     }

@@ -9,6 +9,7 @@ internal sealed class ShakeTween : Tween
     const int MaxPoints = 1024;
 
     readonly Func<Vector3> getter;
+    readonly Func<Random> random;
     readonly Action<Vector3> setter;
     readonly Vector3 strength;
     readonly Vector3 axes;
@@ -21,10 +22,12 @@ internal sealed class ShakeTween : Tween
 
     /// <param name="vibrato">Corners of the path per second of duration.</param>
     /// <param name="randomness">Degrees by which each direction may turn away from the reverse of the previous one.</param>
+    /// <param name="random">The source of the path's draws, read when the shake starts.</param>
     public ShakeTween(Func<Vector3> getter, Action<Vector3> setter, float duration, Vector3 strength, int vibrato,
-        float randomness, bool fadeOut) : base(duration)
+        float randomness, bool fadeOut, Func<Random> random) : base(duration)
     {
         this.getter = getter;
+        this.random = random;
         this.setter = setter;
         this.strength = strength;
         this.fadeOut = fadeOut;
@@ -39,10 +42,11 @@ internal sealed class ShakeTween : Tween
         if (axes == Vector3.Zero) return;
 
         int last = offsets.Length - 1;
-        var direction = RandomDirection();
+        var source = random();
+        var direction = RandomDirection(source);
         for (int i = 0; i < last; i++)
         {
-            if (i > 0) direction = TurnAround(direction);
+            if (i > 0) direction = TurnAround(direction, source);
             float amplitude = fadeOut ? 1f - i / (float)last : 1f;
             offsets[i] = direction * strength * amplitude;
         }
@@ -59,19 +63,19 @@ internal sealed class ShakeTween : Tween
     private protected override void ApplyBoundary(bool atEnd) => setter(origin);
 
     /// <summary>A random unit vector along the axes that have a strength.</summary>
-    Vector3 RandomDirection()
+    Vector3 RandomDirection(Random source)
     {
-        var v = new Vector3(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f), Rng.Range(-1f, 1f)) * axes;
+        var v = new Vector3(source.Range(-1f, 1f), source.Range(-1f, 1f), source.Range(-1f, 1f)) * axes;
         return v.LengthSquared() > 1e-8f ? Vector3.Normalize(v) : FirstAxis();
     }
 
     /// <summary>The reverse of the direction, turned by a random angle within the randomness towards a random
     /// perpendicular. With a single shaking axis there is no perpendicular, so the shake flips sides.</summary>
-    Vector3 TurnAround(Vector3 direction)
+    Vector3 TurnAround(Vector3 direction, Random source)
     {
-        float angle = Rng.Range(-randomness, randomness) * (MathF.PI / 180f);
+        float angle = source.Range(-randomness, randomness) * (MathF.PI / 180f);
         var back = -direction;
-        var side = RandomDirection();
+        var side = RandomDirection(source);
         side -= Vector3.Dot(side, back) * back;
         side = side.LengthSquared() > 1e-8f ? Vector3.Normalize(side) : Vector3.Zero;
         var turned = back * MathF.Cos(angle) + side * MathF.Sin(angle);

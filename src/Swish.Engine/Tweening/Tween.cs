@@ -205,11 +205,5 @@ public abstract class Tween
         onComplete?.Invoke();
     }
 
-    bool IsTargetGone() => Target switch
-    {
-        GameObject gameObject => gameObject.IsDestroyed,
-        Component component => component.IsDestroyed,
-        Transform transform => transform.GameObject.IsDestroyed,
-        _ => false,
-    };
+    bool IsTargetGone() => Target is IDestroyable destroyable && destroyable.IsDestroyed;
 }

@@ -13,12 +13,15 @@ public sealed class TweenManager : ILoopSystem
     readonly List<Tween> added = new();
     readonly Clock clock;
     readonly Action<Exception> reportError;
+    readonly Func<Random> random;
 
     /// <param name="reportError">Receives what a tween's getter, setter or callback throws; that tween then ends.</param>
-    public TweenManager(Clock clock, Action<Exception> reportError)
+    /// <param name="random">The source of the shakes' random draws (the world's, which a seed replays).</param>
+    public TweenManager(Clock clock, Action<Exception> reportError, Func<Random> random)
     {
         this.clock = clock;
         this.reportError = reportError;
+        this.random = random;
     }
 
     /// <summary>Tweens a float from its value when the tween starts playing to <paramref name="end"/>.</summary>
@@ -41,7 +44,7 @@ public sealed class TweenManager : ILoopSystem
     /// <param name="fadeOut">Whether the wiggle shrinks steadily towards the end.</param>
     public Tween Shake(Func<Vector3> getter, Action<Vector3> setter, float duration, Vector3 strength,
         int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
-        Add(new ShakeTween(getter, setter, duration, strength, vibrato, randomness, fadeOut));
+        Add(new ShakeTween(getter, setter, duration, strength, vibrato, randomness, fadeOut, random));
 
     /// <summary>Advances every tween by this frame's scaled or real delta, then drops the ones that ended.</summary>
     public void Run()

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Swish.Engine.Tweening;
 
-namespace Swish.Engine.Tweening;
+namespace Swish.Engine;
 
 /// <summary>Tweens of a transform, made by its world's <see cref="TweenManager"/> with the transform as target, so
 /// they end quietly when its object is destroyed, and with the property they drive, so a new tween of it replaces

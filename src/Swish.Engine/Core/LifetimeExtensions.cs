@@ -1,4 +1,4 @@
-namespace Swish.Engine.Reactive;
+namespace Swish.Engine;
 
 /// <summary>Ties subscriptions to a component's life.</summary>
 public static class LifetimeExtensions
