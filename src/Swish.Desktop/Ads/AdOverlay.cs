@@ -70,7 +70,7 @@ public sealed class AdOverlay
 
     internal void Open(FullscreenAd ad)
     {
-        if (current != null) End(false);
+        EndCurrent();
         current = ad;
         elapsed = 0;
         HousePicture.Show(HouseAd.Pick(shown++), headline, line);
@@ -86,6 +86,12 @@ public sealed class AdOverlay
     {
         if (!CloseButtonVisible) return;
         End(watched: !current!.IsRewarded);
+    }
+
+    /// <summary>Ends the ad that is up, if any, as closed before its end.</summary>
+    internal void EndCurrent()
+    {
+        if (current != null) End(watched: false);
     }
 
     internal void Step(double realDelta)

@@ -53,6 +53,8 @@ public sealed class AdSimulation : ILoopSystem
 
     internal void ShowFullscreen(string network, bool rewarded, Action<bool> onEnd)
     {
+        // An ad still up is ended first: its focus comes back before the new one takes it.
+        Overlay.EndCurrent();
         Networks.FullscreenOpen.Value = true;
         world.NotifyFocus(false);
         Overlay.Open(new FullscreenAd(network, rewarded, watched =>

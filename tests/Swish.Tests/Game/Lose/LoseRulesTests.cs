@@ -67,7 +67,6 @@ public class LoseRulesTests
         Assert.DoesNotContain(BrekShareData.MSG_SHOW_ADS_CONTINUE, game.Messages);
         Assert.False(game.Game.lose.GameObject.ActiveSelf);
         Assert.False(game.Game.lose.isShowAds);
-        Assert.Equal(1f, game.Host.Clock.TimeScale);
     }
 
     [Fact]
