@@ -14,7 +14,8 @@ public sealed class GameKeys : Behaviour
         if (keys.GetKeyDown(GameKey.Mute)) BrekPreferences.soundEnabled.Value = !BrekPreferences.soundEnabled.Value;
         var game = GameMode.Inst;
         if (game == null) return;
-        if (keys.GetKeyDown(GameKey.Back)) Back(game);
+        // An open offer popup takes the back key itself.
+        if (keys.GetKeyDown(GameKey.Back) && !OfferOpen()) Back(game);
         else if (keys.GetKeyDown(GameKey.Pause) && IsRunning(game)) game.ShowPause(true);
     }
 
@@ -24,6 +25,8 @@ public sealed class GameKeys : Behaviour
         else if (game.lose is { GameObject.ActiveSelf: true }) game.BtnBack();
         else if (IsRunning(game)) game.ShowPause(true);
     }
+
+    bool OfferOpen() => World.FindFirst<BrekAdsPopup>() != null;
 
     /// <summary>A game is on the field, and neither paused nor lost.</summary>
     static bool IsRunning(GameMode game) =>

@@ -48,6 +48,22 @@ public class GameKeysTests
     }
 
     [Fact]
+    public void Back_with_an_offer_popup_open_closes_only_the_popup()
+    {
+        using var game = new GameFixture();
+        game.StartPlaying();
+        BrekAdsPopup.Init(0, 1, 0, 0);
+        game.Host.Step();
+        Assert.True(BrekAdsPopup.isOpen);
+
+        Press(game, GameKey.Back);
+        game.Host.Step();
+
+        Assert.Null(game.Host.World.FindFirst<BrekAdsPopup>());
+        Assert.False(game.Game.pauseObj!.ActiveSelf);
+    }
+
+    [Fact]
     public void In_the_menu_back_and_the_pause_request_leave_the_game_alone()
     {
         using var game = new GameFixture();
