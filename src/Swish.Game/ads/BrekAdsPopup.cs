@@ -32,6 +32,10 @@ public sealed class BrekAdsPopup : Behaviour
 
     static Slots Shared => World.Current!.Local(static _ => new Slots());
 
+    /// <summary>True while the popup is open, and in the frame in which the back key closed it: that press was
+    /// the popup's, not the screen's beneath it.</summary>
+    public static bool HoldsBackKey => isOpen || Shared.backFrame == World.Current!.Clock.FrameCount;
+
     /// <summary>Opens the first offer popup of the loaded scenes, active or not.</summary>
     public static void Init(int num, int reward, int cost, int coin)
     {
@@ -128,7 +132,9 @@ public sealed class BrekAdsPopup : Behaviour
 
     protected override void Update()
     {
-        if (World.Keys.GetKeyDown(GameKey.Back)) Close();
+        if (!World.Keys.GetKeyDown(GameKey.Back)) return;
+        Shared.backFrame = Clock.FrameCount;
+        Close();
     }
 
     void Close() => GameObject.SetActive(false);
@@ -145,6 +151,7 @@ public sealed class BrekAdsPopup : Behaviour
         public readonly Subject<bool> eventOk = new();
         public readonly CompositeDisposable disPopup = new();
         public bool isOpen;
+        public long backFrame = -1;
 
         public void Dispose()
         {

@@ -1,11 +1,13 @@
 using R3;
 using Swish.Engine;
+using Swish.Engine.Input;
 using Swish.Engine.Reactive;
 
 namespace Swish.Game;
 
 /// <summary>The ball's looks and trails: opened from the menu, it shows the coin balance, marks the chosen items,
-/// chooses an open item on its click (locked ones go through their offer), and has the free-coins offer.</summary>
+/// chooses an open item on its click (locked ones go through their offer), has the free-coins offer, and
+/// closes on the back key.</summary>
 public sealed class LooksPanel : Behaviour
 {
     public GameObject? panel;
@@ -24,6 +26,12 @@ public sealed class LooksPanel : Behaviour
         chosen.look.Subscribe(id => Mark(lookMarks, id)).AddTo(this);
         chosen.trail.Subscribe(id => Mark(trailMarks, id)).AddTo(this);
         Setting.Inst?.coin.Subscribe(c => { if (coinText != null) coinText.value.Value = c; }).AddTo(this);
+    }
+
+    // The back key closes the panel, unless an offer popup over it took that press.
+    protected override void Update()
+    {
+        if (panel is { ActiveSelf: true } && World.Keys.GetKeyDown(GameKey.Back) && !BrekAdsPopup.HoldsBackKey) panel.SetActive(false);
     }
 
     static void Mark(List<GameObject> marks, int id)

@@ -113,6 +113,24 @@ public class LockButtonTests
         Assert.Equal(4, run.Chosen.look.Value);
     }
 
+    [Fact]
+    public void The_back_key_closes_the_popup_first_and_the_panel_with_the_next_press()
+    {
+        using var run = new LooksRun(coins: 0);
+        var panel = run.Game.Host.World.FindFirst<LooksPanel>()!.panel!;
+        Assert.True(run.Click(look, 4));
+
+        run.Game.Host.World.Keys.Press(Swish.Engine.Input.GameKey.Back);
+        run.Game.Host.Step(2);
+        Assert.False(run.Popup.GameObject.ActiveSelf);
+        Assert.True(panel.ActiveSelf);
+
+        run.Game.Host.World.Keys.Press(Swish.Engine.Input.GameKey.Back);
+        run.Game.Host.Step(2);
+        Assert.False(panel.ActiveSelf);
+        Assert.Equal(1f, run.Game.Host.Clock.TimeScale);
+    }
+
     [Theory]
     [InlineData(int.MaxValue, int.MaxValue)]
     [InlineData(int.MaxValue - 10, int.MaxValue)]
