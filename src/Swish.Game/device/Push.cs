@@ -34,7 +34,20 @@ public static class Push
         ShowsBadge: true, EnableLights: false, EnableVibration: true, HighPriority: false,
         NotificationStyle.Popup, LockScreenVisibility.Public, VibrationPattern: null);
 
-    static NotificationManager? manager;
+    // The manager belongs to its world: a second world starts without one, and a finished one is not kept alive.
+    sealed class ManagerSlot
+    {
+        public NotificationManager? Manager;
+    }
+
+    static NotificationManager? manager
+    {
+        get => World.Current?.Local(static _ => new ManagerSlot()).Manager;
+        set
+        {
+            if (World.Current is { } world) world.Local(static _ => new ManagerSlot()).Manager = value;
+        }
+    }
 
     public static bool isRu => BrekLab.IsRu();
 
