@@ -24,7 +24,7 @@ public class CommandLineTests
     [InlineData("--version", "Swish ")]
     public void Help_and_version_print_and_exit_0_without_opening_a_window(string flag, string printed)
     {
-        var outcome = DesktopProcess.Run("DISPLAY", flag);
+        var outcome = DesktopProcess.RunWithout("DISPLAY", flag);
 
         Assert.Equal(ExitCodes.Ok, outcome.ExitCode);
         Assert.Contains(printed, outcome.Output);
@@ -36,11 +36,33 @@ public class CommandLineTests
     {
         using var folder = new TempFolder();
 
-        var outcome = DesktopProcess.Run("DISPLAY", "--gallery", "--data-dir", folder.Path);
+        var outcome = DesktopProcess.RunWithout("DISPLAY", "--gallery", "--data-dir", folder.Path);
 
         Assert.Equal(ExitCodes.NoDisplay, outcome.ExitCode);
         Assert.Contains("no display", Assert.Single(outcome.ErrorLines, line => line.Contains("[Error]")));
         Assert.DoesNotContain("Exception", outcome.Errors);
+    }
+
+    [DisplayFact]
+    public void Folders_in_place_of_every_stored_file_are_set_aside_once_and_the_game_draws_and_ends_with_0()
+    {
+        using var folder = new TempFolder();
+        string data = folder.File("data");
+        string[] stored = ["prefs.json", "prefs.json.tmp", "window.json", "analytics.jsonl", "logs/swish.log", "logs/swish.previous.log"];
+        foreach (var file in stored) Directory.CreateDirectory(Path.Combine(data, file, "inside"));
+
+        for (int start = 0; start < 2; start++)
+        {
+            string png = folder.File($"shot-{start}.png");
+            var outcome = DesktopProcess.Run("--size", "270x480", "--screenshot", png, "--after", "0.2", "--data-dir", data);
+
+            Assert.True(outcome.ExitCode == ExitCodes.Ok, $"exit code {outcome.ExitCode}:\n{outcome.Errors}");
+            Assert.Equal(270, PngImage.Read(png).Width);
+            var complaints = outcome.ErrorLines.Where(l => stored.Any(f => l.Contains(Path.GetFileName(f)))).ToArray();
+            if (start == 0) Assert.All(stored, f => Assert.Contains(complaints, l => l.Contains(Path.GetFileName(f) + " ") || l.Contains(Path.GetFileName(f) + ".broken")));
+            else Assert.Empty(complaints);
+        }
+        foreach (var file in stored) Assert.True(File.Exists(Path.Combine(data, file)) || !Directory.Exists(Path.Combine(data, file)), file);
     }
 
     [DisplayFact]

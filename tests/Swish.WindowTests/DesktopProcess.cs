@@ -12,11 +12,12 @@ public static class DesktopProcess
 
     static string DesktopDll => Path.Combine(AppContext.BaseDirectory, "Swish.Desktop.dll");
 
-    public static Outcome Run(params string[] args) => Run(null, args);
+    public static Outcome Run(params string[] args) => Start(_ => { }, args);
 
-    /// <param name="withoutVariable">An environment variable the process must not see (DISPLAY, say).</param>
-    public static Outcome Run(string? withoutVariable, params string[] args) =>
-        Start(environment => { if (withoutVariable != null) environment.Remove(withoutVariable); }, args);
+    /// <param name="variable">An environment variable the process must not see (DISPLAY, say).</param>
+    /// <param name="args">The command line.</param>
+    public static Outcome RunWithout(string variable, params string[] args) =>
+        Start(environment => environment.Remove(variable), args);
 
     /// <summary>Runs the game on another X display than the tests' own, with its authorisation file if it has one.</summary>
     public static Outcome RunOnDisplay(string display, string? authority, params string[] args) =>

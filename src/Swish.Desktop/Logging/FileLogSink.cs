@@ -44,7 +44,8 @@ public sealed class FileLogSink : IDisposable
         foreach (var path in paths)
         {
             if (!SetAside.IsFolder(path)) continue;
-            said = $"{path} was a folder, not a log file; moved it to {SetAside.Move(path, DateTime.Now)}.";
+            string line = $"{path} was a folder, not a log file; moved it to {SetAside.Move(path, DateTime.Now)}.";
+            said = said == null ? line : said + " " + line;
         }
         return said;
     }
