@@ -37,6 +37,26 @@ public abstract class ScreenshotRun : IDisposable
         });
     }
 
+    /// <summary>The run's data folder, once it has run.</summary>
+    public string DataFolder
+    {
+        get
+        {
+            _ = run.Value;
+            return folder.File("data");
+        }
+    }
+
+    /// <summary>The player's store as the run left it.</summary>
+    public FilePreferenceStore Store
+    {
+        get
+        {
+            _ = run.Value;
+            return new FilePreferenceStore(Path.Combine(folder.File("data"), PreferenceFiles.StoreFileName));
+        }
+    }
+
     public DesktopProcess.Outcome Outcome => run.Value.Outcome;
 
     public PngImage Image => run.Value.Image ?? throw new Xunit.Sdk.XunitException(

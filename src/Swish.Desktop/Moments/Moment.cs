@@ -63,4 +63,13 @@ public enum Moment
 
     /// <summary>A game whose continue video was closed early: back in the menu.</summary>
     Skipped,
+
+    /// <summary>The settings panel slid in, every option on show (endless mode on, random size off).</summary>
+    Settings,
+
+    /// <summary>The info panel over the menu.</summary>
+    Info,
+
+    /// <summary>The notice that follows erasing everything from the info panel.</summary>
+    Toast,
 }

@@ -12,7 +12,7 @@ namespace Swish.Desktop.Moments;
 /// <summary>Plays the real game up to one moment through the real pointer and keys, then says it is there, so
 /// a screenshot catches it. Only the ball's drop into the ring and the remaining time are set by hand: a
 /// goal and the time running out then happen as in any game.</summary>
-internal sealed class MomentDirector : Behaviour
+internal sealed partial class MomentDirector : Behaviour
 {
     const int PointerId = 7;
 
@@ -39,6 +39,12 @@ internal sealed class MomentDirector : Behaviour
         if (moment == Moment.Menu)
         {
             yield return new WaitForSecondsRealtime(0.6f);
+            Reached = true;
+            yield break;
+        }
+        if (moment is >= Moment.Settings and <= Moment.Toast)
+        {
+            yield return PanelMoment();
             Reached = true;
             yield break;
         }

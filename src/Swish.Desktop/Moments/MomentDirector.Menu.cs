@@ -1,0 +1,35 @@
+using System.Collections;
+using Swish.Engine.Routines;
+using Swish.Game;
+
+namespace Swish.Desktop.Moments;
+
+internal sealed partial class MomentDirector
+{
+    // The menu's panels, opened with the real buttons; only the two options that show every control are set by hand.
+    IEnumerator PanelMoment()
+    {
+        if (moment == Moment.Settings)
+        {
+            BrekPreferences.endlessModeEnabled.Value = true;
+            BrekPreferences.randomSizeEnabled.Value = false;
+            Click(MenuButton(ButtonNames.Settings)!.Transform);
+            yield return new WaitForSecondsRealtime(0.8f);
+            yield break;
+        }
+        Click(MenuButton(ButtonNames.Info)!.Transform);
+        yield return new WaitForSecondsRealtime(0.5f);
+        if (moment == Moment.Info) yield break;
+        Click(MenuButton(ButtonNames.Reset)!.Transform);
+        yield return new WaitForSecondsRealtime(0.3f);
+        Click(MenuButton(ButtonNames.ResetYes)!.Transform);
+        yield return new WaitForSecondsRealtime(0.5f);
+    }
+
+    BrekButton? MenuButton(string name)
+    {
+        foreach (var button in World.FindAll<BrekButton>())
+            if (button.nameObject == name && button.GameObject.ActiveInHierarchy) return button;
+        return null;
+    }
+}

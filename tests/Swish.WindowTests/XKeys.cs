@@ -1,0 +1,52 @@
+using System.Diagnostics;
+
+namespace Swish.WindowTests;
+
+/// <summary>Real X input for the game's window through xdotool: it waits for the window, puts the pointer on it
+/// (keys go to the window under the pointer) and then types keys or clicks window pixels.</summary>
+public static class XKeys
+{
+    public const string WindowName = "Swish";
+
+    /// <summary>A screenshot run's meanwhile hook that starts the steps once, beside the game.</summary>
+    public static Action Once(Action drive)
+    {
+        Task? started = null;
+        return () => started ??= Task.Run(drive);
+    }
+
+    /// <summary>Waits for the window and for the game to have settled, then plays the steps, each followed by a pause.</summary>
+    public static void Drive(double settleSeconds, params string[] steps)
+    {
+        if (Xdotool("search", "--sync", "--onlyvisible", "--name", WindowName) is not { Length: > 0 } found) return;
+        string window = found.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
+        Thread.Sleep(TimeSpan.FromSeconds(settleSeconds));
+        Xdotool("mousemove", "--window", window, "2", "2");
+        // Without a window manager nothing gives the window the keyboard but this.
+        Xdotool("windowfocus", "--sync", window);
+        foreach (var step in steps)
+        {
+            var parts = step.Split(' ');
+            if (parts[0] == "click") Xdotool("mousemove", "--window", window, parts[1], parts[2], "click", "1");
+            else
+            {
+                // Held across a few frames: the window reads a key's state once a frame.
+                Xdotool("keydown", step);
+                Thread.Sleep(80);
+                Xdotool("keyup", step);
+            }
+            Thread.Sleep(400);
+        }
+    }
+
+    static string? Xdotool(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        using var process = Process.Start(start);
+        if (process == null) return null;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit(20_000);
+        return output;
+    }
+}
