@@ -8,7 +8,7 @@ using Swish.Tests.Support;
 namespace Swish.Tests.Game.Play;
 
 /// <summary>The shot, the aiming dots and the level's placements, through the game's own code.</summary>
-public class ShotMathTests
+public class ShotAndAimingTests
 {
     [Theory]
     [InlineData(250f, 40f, 100f, 1f, 100f, 40f)]     // a fast swipe is held to the largest motion on its axis
@@ -97,6 +97,62 @@ public class ShotMathTests
         // Cleared at the physics step; what is left is that step's gravity.
         Assert.Equal(0f, run.Ball.rigidBall.Velocity.X);
         Assert.InRange(run.Ball.rigidBall.Velocity.Y, -Tuning.Physics.Gravity * Tuning.Physics.FixedStep * 1.01f, 0f);
+    }
+
+    [Fact]
+    public void A_swipe_that_slides_off_the_pad_throws_at_that_moment_and_the_release_after_it_throws_nothing()
+    {
+        using var run = new GameSceneRun(modeControl: 0);
+        run.Play();
+        run.Place(Tuning.Level.FirstRingPlace, Tuning.Level.BallZoneMin);
+        var centre = GameSceneRun.Planar(run.Pad.Transform.Position);
+        run.Host.Press(centre);
+        run.Host.Step();
+
+        float x = 0f;
+        while (!run.Pad.isClampOut.Value && x < Layout.Pad.Size.X)
+        {
+            x += 20f;
+            run.Host.MoveTo(centre + new Vector2(x, 0f));
+            run.Host.Step();
+        }
+        Assert.True(run.Pad.isClampOut.Value, "the swipe should have left the pad");
+        float thrown = run.Ball.rigidBall!.Velocity.X;
+        Assert.True(thrown > 0f, "sliding off throws the ball the way the swipe went");
+
+        run.Host.MoveTo(centre + new Vector2(x + 60f, 0f));
+        run.Host.Step();
+        run.Host.Release(centre + new Vector2(x + 60f, 0f));
+        run.Host.Step();
+
+        Assert.Equal(thrown, run.Ball.rigidBall.Velocity.X, 1);
+    }
+
+    [Fact]
+    public void A_slingshot_pulled_off_the_pad_keeps_the_ball_on_the_handle_until_the_release()
+    {
+        using var run = new GameSceneRun(modeControl: 1);
+        run.Play();
+        run.Place(Tuning.Level.FirstRingPlace, Tuning.Level.BallZoneMin);
+        var centre = GameSceneRun.Planar(run.Pad.Transform.Position);
+        var off = centre + new Vector2(Layout.Pad.Size.X, 0f);
+        run.Host.Press(centre);
+        run.Host.Step();
+        for (int i = 1; i <= 10; i++)
+        {
+            run.Host.MoveTo(Vector2.Lerp(centre, off, i / 10f));
+            run.Host.Step();
+        }
+        run.Host.StepSeconds(0.3);
+
+        var handle = GameSceneRun.Planar(run.Pad.dragTrans!.Position);
+        Assert.True(Vector2.Distance(handle, run.Ball.rigidBall!.Position) < 1f, "the ball stays on the handle");
+        Assert.Equal(0f, run.Ball.rigidBall.Velocity.X);
+
+        run.Host.Release(off);
+        run.Host.Step();
+
+        Assert.True(run.Ball.rigidBall.Velocity.X < 0f, "the release throws the ball away from the pull");
     }
 
     [Fact]
