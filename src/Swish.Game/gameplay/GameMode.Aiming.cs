@@ -88,14 +88,14 @@ public sealed partial class GameMode
         if (drager.isClampOut.Value && modeControl == 0) return;
         if (modeControl != 0) ShotMode1();
         else Shot();
-        SetDotsAlpha(0.2f);
+        FaintDots();
     }
 
     void OnPadClampOut(bool clampOut)
     {
         if (!clampOut || modeControl != 0 || drager == null || !drager.isDown.Value) return;
         Shot();
-        SetDotsAlpha(0.2f);
+        FaintDots();
     }
 
     public void Shot()
@@ -143,7 +143,18 @@ public sealed partial class GameMode
 
     void SetDotsAlpha(float alpha)
     {
-        foreach (var dot in trailDotList) dot.Color = BrekLab.Alpha(dot.Color, alpha);
+        foreach (var dot in trailDotList)
+        {
+            World.Tweens.KillTarget(dot);
+            dot.Color = BrekLab.Alpha(dot.Color, alpha);
+        }
+    }
+
+    // After the shot the row turns faint, then fades away, so it does not hang in the ball's path.
+    void FaintDots()
+    {
+        SetDotsAlpha(0.2f);
+        foreach (var dot in trailDotList) dot.TweenAlpha(0f, Tuning.Throw.DotsFadeTime).SetDelay(Tuning.Throw.DotsFaintTime);
     }
 
     Image? VisibleContur() => modeControl == 0 ? touchPadConturImage : touchPadConturMode1Image;

@@ -20,5 +20,10 @@ public static partial class Tuning
 
         /// <summary>A swipe's speed is the mean of its last four drag events, steady against a jittery last one.</summary>
         public const int CountSmooth = 4;
+
+        /// <summary>After a shot the aiming row stays faint this long, then fades out over the second time.</summary>
+        public const float DotsFaintTime = 0.25f;
+
+        public const float DotsFadeTime = 0.35f;
     }
 }
