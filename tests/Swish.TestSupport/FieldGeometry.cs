@@ -5,8 +5,9 @@ using Swish.Game;
 
 namespace Swish.TestSupport;
 
-/// <summary>What the bot needs to know of the play field, read from the scene: where the ball should pass,
-/// the box the ring and its net fill (which a rising ball must keep out of), the walls and the physics.</summary>
+/// <summary>What the bot needs to know of the play field, read from the scene: where the ball should pass
+/// (the middle of the rim's opening, at the rim's height), the box the ring and its net fill (which a rising
+/// ball must keep out of), the walls and the physics.</summary>
 public readonly record struct FieldGeometry(
     Vector2 Target, float RimTop, float RingLeft, float RingRight, float NetBottom,
     float BallRadius, float WallLeft, float WallRight, float WallBounce, float WallFriction, Vector2 Gravity, float Step)
@@ -14,9 +15,10 @@ public readonly record struct FieldGeometry(
     public static FieldGeometry Read(GameMode game, World world)
     {
         var ring = game.ring!;
-        var target = Flat(ring.triggers[1].Transform.Position);
         float scale = ring.Transform.LossyScale.X;
         float left = float.MaxValue, right = float.MinValue, rimTop = float.MinValue;
+        var rimCentres = Vector2.Zero;
+        int rims = 0;
         foreach (var rim in ring.GameObject.GetComponentsInChildren<CircleCollider2D>(includeInactive: true))
         {
             if (!rim.GameObject.CompareTag("ring")) continue;
@@ -25,7 +27,10 @@ public readonly record struct FieldGeometry(
             left = MathF.Min(left, at.X - r);
             right = MathF.Max(right, at.X + r);
             rimTop = MathF.Max(rimTop, at.Y + r);
+            rimCentres += at;
+            rims++;
         }
+        var target = rims > 0 ? rimCentres / rims : Flat(ring.Transform.Position);
         var brake = ring.triggerSlower as BoxCollider2D;
         float netBottom = brake == null ? target.Y - 150f * scale
             : brake.Transform.Position.Y + (brake.Offset.Y - brake.Size.Y / 2f) * brake.Transform.LossyScale.Y;

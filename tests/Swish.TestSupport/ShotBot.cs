@@ -107,16 +107,37 @@ public sealed class ShotBot : IDisposable
         var pad = drager.Transform;
         float radius = drager.clampRadius;
         float vmax = g.maxDeltaMove * g.force * SlingShot.Boost * 0.98f;
-        var offset = Vector2.Zero;
         var field = Field;
-        // The ball leaves from the handle, so the pull and the launch point are solved together.
-        for (int i = 0; i < 4; i++)
+        bool Fits(Vector2 v) => v.Length() <= vmax;
+        Vector2 LaunchFrom(Vector2 pull) => Flat(pad.TransformPoint(new Vector3(pull, 0)));
+        // The ball leaves from the handle, so the pull and the launch point are solved together: each pull
+        // moves the launch point, and the shot of one kind is planned again from there until the pull settles.
+        // Of the kinds that settle, the one a hand's errors move least; failing that, the last pull of a kind
+        // that had a shot all along, which is nearly right.
+        Vector2? best = null, unsettled = null;
+        float bestSpread = float.MaxValue;
+        foreach (int bank in ShotPlan.Banks)
         {
-            var start = Flat(pad.TransformPoint(new Vector3(offset, 0)));
-            var plan = ShotPlan.Solve(start, field, v => v.Length() <= vmax) ?? Clamp(ShotPlan.Fallback(start, field), vmax);
-            offset = SlingShot.OffsetFor(plan, radius, g.maxDeltaMove, g.force);
+            var offset = Vector2.Zero;
+            for (int i = 0; i < 12; i++)
+            {
+                if (ShotPlan.Solve(LaunchFrom(offset), field, Fits, bank, out float spread) is not { } plan) break;
+                var next = PullFor(plan);
+                bool settled = Vector2.Distance(next, offset) < 0.5f;
+                // Halfway to the new pull, so a plan that jumps between two shots still comes to rest.
+                offset = i < 4 ? next : (offset + next) / 2f;
+                if (!settled)
+                {
+                    if (i == 11) unsettled ??= offset;
+                    continue;
+                }
+                if (spread < bestSpread) (best, bestSpread) = (offset, spread);
+                break;
+            }
         }
-        return offset;
+        return best ?? unsettled ?? PullFor(Clamp(ShotPlan.Fallback(LaunchFrom(Vector2.Zero), field), vmax));
+
+        Vector2 PullFor(Vector2 velocity) => SlingShot.OffsetFor(velocity, radius, g.maxDeltaMove, g.force);
     }
 
     /// <summary>The swipe's launch velocity from <paramref name="start"/>: a clean shot into the ring that the
