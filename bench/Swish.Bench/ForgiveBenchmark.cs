@@ -43,6 +43,7 @@ static class ForgiveBenchmark
         }
 
         var results = new List<LevelForgiveness>(levels);
+        var levelSeeds = new Random(seed);
         var game = GameMode.Inst!;
         for (int level = 0; level < levels; level++)
         {
@@ -55,6 +56,9 @@ static class ForgiveBenchmark
             bool steep = MathF.Abs(game.ring!.Transform.Position.X - pad.X) < SteepSideways;
             thrower.Planned = mode == 1 ? bot.PlanPull() : bot.PlanSwipe(pad) / game.force;
             results.Add(probe.Measure(steep));
+            // Each level's layout comes from its own seed, so the throws of one level (whose bounces draw
+            // random pitches) leave the next levels as they were: two tunings are measured on the same levels.
+            Rng.Seed(levelSeeds.Next());
             game.SetLevel();
         }
 
