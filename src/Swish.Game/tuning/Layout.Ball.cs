@@ -7,8 +7,9 @@ public static partial class Layout
     /// <summary>The ball and its shadow.</summary>
     public static class Ball
     {
-        /// <summary>A ball of 110 units at size 1: the ring's opening is 1.75 times wider, like a real hoop.</summary>
-        public const float Radius = 55f;
+        /// <summary>A ball of 104 units at size 1, with room on both sides in the ring's opening (278 units between
+        /// the rim's inner edges), so a throw a few per cent off still drops in at the smallest size.</summary>
+        public const float Radius = 52f;
 
         public const int SpritePixels = 128;
         public static readonly Vector2 ShineOffset = new(-17f, 19f);

@@ -7,16 +7,18 @@ public static partial class Tuning
     /// <summary>Where a level may put the ring and the ball, and how the first one looks.</summary>
     public static class Level
     {
-        /// <summary>Where the ring's centre may be put: clear of the walls and of the score and countdown at the top.</summary>
-        public static readonly Vector2 RingZoneMin = new(180f, 1060f);
+        /// <summary>Where the ring's centre may be put: clear of the walls and of the score and countdown at the top.
+        /// Never low right above the pad (no arc gets there without a bank), and not as high as the top, so the
+        /// longest lobs are rare.</summary>
+        public static readonly Vector2 RingZoneMin = new(200f, 1120f);
 
-        public static readonly Vector2 RingZoneMax = new(900f, 1500f);
+        public static readonly Vector2 RingZoneMax = new(880f, 1400f);
 
         /// <summary>Where the pad's centre may be put: a ball pulled to the pad's edge stays clear of the walls and
         /// the floor even at its largest size.</summary>
-        public static readonly Vector2 BallZoneMin = new(300f, 480f);
+        public static readonly Vector2 BallZoneMin = new(300f, 500f);
 
-        public static readonly Vector2 BallZoneMax = new(780f, 640f);
+        public static readonly Vector2 BallZoneMax = new(780f, 660f);
 
         /// <summary>The first level ever: an easy diagonal shot up to the right.</summary>
         public static readonly Vector2 FirstRingPlace = new(760f, 1240f);

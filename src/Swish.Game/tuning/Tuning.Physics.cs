@@ -13,8 +13,9 @@ public static partial class Tuning
         /// <summary>Heavy enough that the rim and the walls, which never move, feel solid.</summary>
         public const float BallMass = 1f;
 
-        /// <summary>Surfaces bounce like the bouncier of the two, so the ball's own value is the lowest wanted.</summary>
-        public const float BallBounciness = 0.45f;
+        /// <summary>Surfaces bounce like the bouncier of the two, so the ball's own value is the lowest wanted: as
+        /// soft as the rim.</summary>
+        public const float BallBounciness = 0.25f;
 
         /// <summary>Enough grip that rim and floor contacts set the ball spinning.</summary>
         public const float BallFriction = 0.35f;
@@ -30,8 +31,9 @@ public static partial class Tuning
         /// <summary>Smooth walls keep the ball's fall unchanged, so a bank shot is as predictable as a mirror.</summary>
         public const float WallFriction = 0f;
 
-        /// <summary>A metal rim: a clear bounce, but a ball rolling on it can still drop in.</summary>
-        public const float RimBounciness = 0.5f;
+        /// <summary>A soft rim: a ball that clips it keeps little of its speed and often drops in, and one landing on
+        /// top still bounces off, only lower.</summary>
+        public const float RimBounciness = 0.25f;
 
         public const float RimFriction = 0.3f;
     }
