@@ -75,6 +75,7 @@ internal static class DesktopApp
     {
         if (options.Effects) EffectsScene.Build(world, sustained: options.Benchmark != null);
         else if (options.Gallery) GalleryScene.Build(world);
+        else if (options.Rings) RingsScene.Build(world);
         else
         {
             if (options.BenchmarkPlayLevels != null) PlayWindowBenchmark.Prepare(world);

@@ -19,6 +19,7 @@ public static class CommandLineParser
             ["--gallery"] = Switch(o => o with { Gallery = true }),
             ["--effects"] = Switch(o => o with { Effects = true }),
             ["--bench-start"] = Switch(o => o with { BenchmarkStart = true }),
+            ["--rings"] = Switch(o => o with { Rings = true }),
             ["--size"] = Valued((o, v) => TryParseSize(v, out var size)
                 ? Ok(o with { Size = size })
                 : Fail($"--size '{v}' is not WIDTHxHEIGHT with each side from {WindowSize.MinimumSide} to {WindowSize.MaximumSide}, e.g. 540x960")),
@@ -77,16 +78,18 @@ public static class CommandLineParser
         }
 
         if (seen.Contains("--fullscreen") && seen.Contains("--windowed")) return Fail("--fullscreen and --windowed cannot be combined");
-        if (options.Gallery && options.Effects) return Fail("--gallery and --effects cannot be combined");
+        if ((options.Gallery ? 1 : 0) + (options.Effects ? 1 : 0) + (options.Rings ? 1 : 0) > 1)
+            return Fail("only one of --gallery, --effects and --rings can be given");
         if (options.BenchmarkStart && (options.Benchmark != null || options.BenchmarkPlayLevels != null || seen.Contains("--after")))
             return Fail("--bench-start ends at the first frame: no other benchmark and no --after with it");
         if (seen.Contains("--after") && options.ScreenshotPath == null) return Fail("--after only applies with --screenshot");
         if (options.Moment != null && options.ScreenshotPath == null) return Fail("--moment only applies with --screenshot");
         if (options.Moment != null && seen.Contains("--after")) return Fail("--moment and --after cannot be combined");
-        if (options.Moment != null && (options.Gallery || options.Effects)) return Fail("--moment shows the game, not --gallery or --effects");
+        if (options.Moment != null && (options.Gallery || options.Effects || options.Rings))
+            return Fail("--moment shows the game, not --gallery, --effects or --rings");
         if (options.Benchmark != null && options.ScreenshotPath != null) return Fail("a render benchmark cannot also take a screenshot");
-        if (options.BenchmarkPlayLevels != null && (options.Benchmark != null || options.ScreenshotPath != null || options.Gallery || options.Effects))
-            return Fail("--bench-play plays the game on its own: no render benchmark, screenshot, gallery or effects with it");
+        if (options.BenchmarkPlayLevels != null && (options.Benchmark != null || options.ScreenshotPath != null || options.Gallery || options.Effects || options.Rings))
+            return Fail("--bench-play plays the game on its own: no render benchmark, screenshot, gallery, effects or rings with it");
         return Ok(options);
     }
 

@@ -52,6 +52,9 @@ public sealed record DesktopOptions
     /// <summary>Play the game up to this moment and take the screenshot there instead of after a time.</summary>
     public Moments.Moment? Moment { get; init; }
 
+    /// <summary>Show the ring at its smallest, middle and largest size with the ball dropping through, instead of the game.</summary>
+    public bool Rings { get; init; }
+
     public RenderBenchmarkMode? Benchmark { get; init; }
 
     /// <summary>Quit after the first presented frame and print how long the start took, as JSON.</summary>

@@ -39,6 +39,7 @@ public static class HelpText
                                  --data-dir; the offers' videos need no --test-mode)
           --gallery              show the UI kit's gallery instead of the game
           --effects              show the hit effects (bursts, goal flash, bonus labels) instead of the game
+          --rings                show the ring at sizes 0.6, 1 and 1.2 with the ball dropping through
           --bench-render N       draw the gallery N frames unthrottled; print timings as JSON; with
                                  --effects, run the effects' largest bursts while drawing them
           --bench-render-raw N   the same draw list replayed straight to raylib, for comparison
