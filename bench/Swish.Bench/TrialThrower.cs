@@ -5,10 +5,10 @@ using Swish.Game;
 
 namespace Swish.Bench;
 
-/// <summary>Throws first throws from rest in the level the game has laid out, again and again, each through
-/// the game's own shot: in mode 1 the handle is put at the pull's end and the slingshot lets go; in mode 0 the
-/// pad's smoothing window holds the swipe's motion and the swipe lets go as the ball passes the pad's middle
-/// (a frame's motion earlier or later for a late or early release). A throw scores when a goal comes before
+/// <summary>Throws first throws from rest in the level the game has laid out, again and again, each with the
+/// game's own shot: in mode 1 the ball leaves from the pull's end with the slingshot's velocity for that pull;
+/// in mode 0 it leaves the pad's middle with the swipe's velocity for its motion per drag event (a frame's
+/// motion further on or back for a late or early release). A throw scores when a goal comes before
 /// the ball reaches the floor; the level stays where it is.</summary>
 sealed class TrialThrower : IDisposable
 {
@@ -41,28 +41,27 @@ sealed class TrialThrower : IDisposable
         var ball = g.ball!;
         var ring = g.ring!;
         var drager = g.drager!;
-        var handle = drager.dragTrans ?? drager.Transform;
         var motion = hand.Apply(Planned);
 
         ring.Switch(ring.triggers[0]);
-        ball.isStatic.Value = true;
+        Vector2 launch, velocity;
         if (g.modeControl == 1)
         {
             // The handle never leaves the pad's circle.
             var pull = motion + hand.Slip;
             if (pull.Length() > drager.clampRadius) pull *= drager.clampRadius / pull.Length();
-            handle.LocalPosition = new Vector3(pull, 0f);
-            ball.rigidBall!.Position = Flat(handle.Position);
-            ball.isStatic.Value = false;
-            g.ShotMode1();
+            launch = Flat(drager.Transform.TransformPoint(new Vector3(pull, 0f)));
+            velocity = SlingShot.Velocity(pull, drager.clampRadius, g.maxDeltaMove, g.force);
         }
         else
         {
-            ball.rigidBall!.Position = Flat(drager.Transform.Position) + motion * hand.ReleaseFrames;
-            ball.isStatic.Value = false;
-            for (int i = 0; i < drager.dragPosList.Count; i++) drager.dragPosList[i] = new Vector3(motion, 0f);
-            g.Shot();
+            launch = Flat(drager.Transform.Position) + motion * hand.ReleaseFrames;
+            velocity = SwipeShot.Velocity(motion, g.maxDeltaMove, g.force);
         }
+        ball.isStatic.Value = true;
+        ball.rigidBall!.Position = launch;
+        ball.isStatic.Value = false;
+        ball.rigidBall.Velocity = velocity;
         Throws++;
 
         int goalsBefore = goals, floorBefore = floorBounces;

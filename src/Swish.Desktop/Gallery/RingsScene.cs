@@ -28,6 +28,7 @@ public static class RingsScene
 
     public static void Build(World world)
     {
+        UiSystem.Of(world).ReferenceSize = Layout.Screen;
         if (Camera.FindMain(world) == null)
             new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>().BackgroundColor = Theme.CameraBackground;
         new GameObject("light").AddComponent<SceneLight>();
@@ -36,11 +37,15 @@ public static class RingsScene
         var layer = Group(canvas, "Ball and ring").Transform;
         foreach (var (size, centre) in Rings)
         {
-            var ball = BallBuilder.Build(layer, BallCenter(size, centre));
-            ball.Root.LocalScale = new Vector3(size, size, 1f);
+            // The back of the hoop, the ball, then the front, which follows the ring's size.
             var ring = RingBuilder.Build(layer, centre);
             ring.Root.LocalScale = new Vector3(size, size, 1f);
+            var ball = BallBuilder.Build(layer, BallCenter(size, centre));
+            ball.Root.LocalScale = new Vector3(size, size, 1f);
+            RingBuilder.BuildFront(layer, ring);
         }
+        // Nothing has happened yet: no burst flies.
+        foreach (var particles in world.FindAll<ParticleSystem>()) particles.Stop();
         // No settings holder here gives the accent, so the accented parts take one of its colours.
         foreach (var unit in world.FindAll<ColorUnit>())
             if (unit.GameObject.GetComponent<Image>() is { } image) image.Color = Accent.WithAlpha(image.Color.A);

@@ -5,9 +5,8 @@ public static partial class Tuning
     /// <summary>How a gesture on the touch pad becomes the ball's speed.</summary>
     public static class Throw
     {
-        /// <summary>Per-event handle motion that counts, in units: a brisk swipe reaches it, and a full slingshot pull
-        /// (1.2 x 36 x 90 = 3888 units a second) is fast enough to bank a ball standing under the ring off a wall.</summary>
-        public const float MaxDeltaMove = 36f;
+        /// <summary>Per-event handle motion that counts, in units: a brisk swipe reaches it.</summary>
+        public const float MaxDeltaMove = 32f;
 
         /// <summary>Per-event motion times one event a frame: the ball leaves at the handle's own speed, and the
         /// fastest swipe reaches the top of the field.</summary>
