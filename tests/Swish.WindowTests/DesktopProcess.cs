@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Swish.Desktop;
 
 namespace Swish.WindowTests;
 
@@ -12,7 +13,18 @@ public static class DesktopProcess
 
     static string DesktopDll => Path.Combine(AppContext.BaseDirectory, "Swish.Desktop.dll");
 
-    public static Outcome Run(params string[] args) => Start(_ => { }, args);
+    /// <summary>Runs the game on the tests' own display. A busy virtual display now and then turns the window
+    /// library away (the game then ends at once with the no-display code and one log line); that start is tried
+    /// again, since the display is known to be there.</summary>
+    public static Outcome Run(params string[] args)
+    {
+        var outcome = Start(_ => { }, args);
+        for (int retry = 0; retry < DisplayRetries && outcome.ExitCode == ExitCodes.NoDisplay; retry++)
+            outcome = Start(_ => { }, args);
+        return outcome;
+    }
+
+    const int DisplayRetries = 2;
 
     /// <param name="variable">An environment variable the process must not see (DISPLAY, say).</param>
     /// <param name="args">The command line.</param>

@@ -69,8 +69,12 @@ internal sealed partial class MomentDirector : Behaviour
                 yield return Pull(new Vector2(-0.45f, -0.8f));
                 break;
             case Moment.Passing:
+                // Slowed, then held: a long frame on a busy machine must not carry the ball past the rim
+                // between two frames, and the drawn frame must be the one that reached the rim's line.
+                Clock.TimeScale = 0.1f;
                 DropIntoRing(game);
                 yield return Until(() => Planar(game.ball!.Transform.Position).Y <= Planar(game.ring!.Transform.Position).Y);
+                Clock.TimeScale = 0f;
                 break;
             case Moment.Goal:
                 yield return ScoreOnce(game);

@@ -26,7 +26,7 @@ internal static unsafe class DisplayProbe
             reason = "the X11 client library is unusable";
             return false;
         }
-        var display = ((delegate* unmanaged[Cdecl]<sbyte*, IntPtr>)open)(null);
+        var display = OpenWithRetries((delegate* unmanaged[Cdecl]<sbyte*, IntPtr>)open);
         if (display == IntPtr.Zero)
         {
             reason = $"the X display '{Environment.GetEnvironmentVariable("DISPLAY")}' does not answer";
@@ -35,4 +35,20 @@ internal static unsafe class DisplayProbe
         ((delegate* unmanaged[Cdecl]<IntPtr, int>)close)(display);
         return true;
     }
+
+    // A busy X server turns a connection away now and then (its queue of new clients is full); it answers
+    // again a moment later, so only a display that stays silent for about a second counts as absent.
+    static IntPtr OpenWithRetries(delegate* unmanaged[Cdecl]<sbyte*, IntPtr> open)
+    {
+        var wait = TimeSpan.FromMilliseconds(50);
+        for (int attempt = 1; ; attempt++)
+        {
+            var display = open(null);
+            if (display != IntPtr.Zero || attempt == ConnectAttempts) return display;
+            Thread.Sleep(wait);
+            wait *= 2;
+        }
+    }
+
+    const int ConnectAttempts = 5;
 }
