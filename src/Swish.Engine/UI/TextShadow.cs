@@ -5,7 +5,8 @@ namespace Swish.Engine.UI;
 
 /// <summary>Makes its own text the drop shadow of another one: at the end of every frame, after the tweens, it
 /// takes over the source's words, size, style and place (shifted by <see cref="offset"/>) and its alpha times
-/// the shadow colour's. Put it on an element drawn just before the source, under the same parent.</summary>
+/// the shadow colour's; a source that is hidden casts none. Put it on an element drawn just before the source,
+/// under the same parent.</summary>
 public sealed class TextShadow : Behaviour
 {
     public Text? source;
@@ -28,7 +29,9 @@ public sealed class TextShadow : Behaviour
         shadow.FontSize = source.FontSize;
         shadow.Bold = source.Bold;
         shadow.Alignment = source.Alignment;
-        shadow.Color = color.WithAlpha(color.A * source.Color.A);
+        // A hidden source casts no shadow.
+        float alpha = source.IsActiveAndEnabled ? source.Color.A : 0f;
+        shadow.Color = color.WithAlpha(color.A * alpha);
         Transform.LocalPosition = source.Transform.LocalPosition + offset;
         Transform.LocalScale = source.Transform.LocalScale;
     }

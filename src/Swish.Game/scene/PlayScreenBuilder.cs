@@ -23,7 +23,11 @@ public static class PlayScreenBuilder
         hint.MaxSize = Layout.Hud.HintFontSize;
         hint.MinSize = Layout.Hud.HintFontSize / 2;
 
+        // The score casts a shadow, so it still reads over the pearl ball or a goal's glow.
+        var scoreShadow = Label(Centred(screen.Transform, "Score shadow", Layout.Hud.ScoreCenter, Layout.Hud.ScoreSize), "0",
+            Layout.Hud.ScoreFontSize, Color.Clear);
         var score = Label(Centred(screen.Transform, "Score", Layout.Hud.ScoreCenter, Layout.Hud.ScoreSize), "0", Layout.Hud.ScoreFontSize, Theme.Text);
+        scoreShadow.GameObject.AddComponent(new TextShadow { source = score, color = Theme.BonusShadow, offset = Layout.Hud.ScoreShadowOffset });
         NewBest(screen.Transform);
         var timer = TimerBoard(screen.Transform);
         // The pause button pops in through the "choose" animator when a game starts.

@@ -10,6 +10,7 @@ public static partial class Layout
         public static readonly Vector2 ScoreCenter = new(540f, 1790f);
         public static readonly Vector2 ScoreSize = new(600f, 150f);
         public const int ScoreFontSize = 120;
+        public static readonly System.Numerics.Vector3 ScoreShadowOffset = new(4f, -6f, 0f);
 
         /// <summary>"New best!" just over the score's digits.</summary>
         public static readonly Vector2 NewBestCenter = new(540f, 1880f);
