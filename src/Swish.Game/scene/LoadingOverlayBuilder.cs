@@ -30,7 +30,8 @@ public static class LoadingOverlayBuilder
         var track = Centred(root, "Bar track", Layout.Loading.BarCenter, Layout.Loading.BarSize);
         Panel(track, Theme.Raised, (int)(Layout.Loading.BarSize.Y / 2f));
         var bar = Layer(track, "Bar");
-        var fill = Accent(Panel(bar, Theme.AccentPlaceholder, (int)(Layout.Loading.BarSize.Y / 2f)));
+        // A plain fill: a rounded sprite would be squeezed into a point at the bar's start while it grows.
+        var fill = Accent(Picture(bar, null, Theme.AccentPlaceholder));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
