@@ -54,7 +54,7 @@ public class KeyboardOptionsTests(KeyboardOptionsRun run) : IClassFixture<Keyboa
 
         string png = Path.Combine(run.DataFolder, "restart.png");
         var driving = Task.Run(() => XKeys.Drive(5, [.. MenuFocus.Tabs(ButtonNames.Settings), "Return"]));
-        var outcome = DesktopProcess.Run(null, "--lang", "en", "--test-mode", "--ads", "off", "--after", "10", "--size", $"{ScreenshotRun.Width}x{ScreenshotRun.Height}",
+        var outcome = DesktopProcess.Run("--lang", "en", "--test-mode", "--ads", "off", "--after", "10", "--size", $"{ScreenshotRun.Width}x{ScreenshotRun.Height}",
             "--screenshot", png, "--data-dir", run.DataFolder);
         driving.Wait(TimeSpan.FromSeconds(30));
         Assert.True(outcome.ExitCode == 0, outcome.Errors + outcome.Output);

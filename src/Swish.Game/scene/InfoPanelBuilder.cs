@@ -27,15 +27,8 @@ public static class InfoPanelBuilder
 
     public static GameObject Build(Transform canvas)
     {
-        var root = Layer(canvas, "Info template");
-        Picture(root, null, Theme.Dim).RaycastTarget = true;
-        var card = Centred(root, "Card", Layout.ScreenCenter, Layout.Info.CardSize);
-        Panel(card, Theme.Surface, Layout.Settings.CardRadius).RaycastTarget = true;
-        Localized(AtLocal(card, "Title", new Vector2(0f, Layout.Info.TitleY), new Vector2(Layout.Info.CardSize.X - 260f, 120f)),
-            "<b>About</b>", "<b>Об игре</b>", Layout.Card.TitleFontSize, Theme.Text);
-        var close = SceneButtons.Round(card, "Close button", Vector2.Zero, Layout.Hud.RoundButtonSize, IconKind.Close, Layout.Hud.IconSize, accent: false);
-        close.Transform.LocalPosition = new Vector3(Layout.Settings.CloseAt, 0f);
-        SceneButtons.Named(close, ButtonNames.InfoClose, BrekSound.TAP_BACK_CLIP_NAME);
+        var card = SheetBlocks.Sheet(canvas, "Info template", Layout.Info.CardSize, Layout.Info.TitleY, "About", "Об игре", ButtonNames.InfoClose);
+        var root = card.Parent!;
 
         var body = Localized(AtLocal(card, "Body", Layout.Info.BodyAt, Layout.Info.BodySize), english, russian, Layout.Info.BodyFontSize, Theme.Text);
         body.Alignment = TextAnchor.UpperLeft;

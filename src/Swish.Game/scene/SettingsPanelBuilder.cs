@@ -15,15 +15,9 @@ public static class SettingsPanelBuilder
 {
     public static GameObject Build(Transform canvas)
     {
-        var root = Layer(canvas, "Settings panel");
-        Picture(root, null, Theme.Dim).RaycastTarget = true;
-        var card = Centred(root, "Card", Layout.ScreenCenter, Layout.Settings.CardSize);
-        Panel(card, Theme.Surface, Layout.Settings.CardRadius).RaycastTarget = true;
-        Localized(AtLocal(card, "Title", new Vector2(0f, Layout.Settings.TitleY), new Vector2(Layout.Settings.CardSize.X - 260f, 120f)),
-            "<b>Settings</b>", "<b>Настройки</b>", Layout.Card.TitleFontSize, Theme.Text);
-        var close = SceneButtons.Round(card, "Close button", Vector2.Zero, Layout.Hud.RoundButtonSize, IconKind.Close, Layout.Hud.IconSize, accent: false);
-        close.Transform.LocalPosition = new Vector3(Layout.Settings.CloseAt, 0f);
-        SceneButtons.Named(close, ButtonNames.SettingsClose, BrekSound.TAP_BACK_CLIP_NAME);
+        var card = SheetBlocks.Sheet(canvas, "Settings panel", Layout.Settings.CardSize, Layout.Settings.TitleY, "Settings", "Настройки",
+            ButtonNames.SettingsClose);
+        var root = (RectTransform)card.Parent!;
 
         float Row(int i) => Layout.Settings.FirstRowY - i * Layout.Settings.RowStep;
         var choose = new ChooseScreen

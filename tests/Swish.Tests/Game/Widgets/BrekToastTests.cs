@@ -4,7 +4,6 @@ using Swish.Engine.UI;
 using Swish.Game;
 using Swish.Tests.Support;
 using Swish.Tests.Engine.UI;
-using Swish.Tests.Support;
 
 namespace Swish.Tests.Game.Widgets;
 

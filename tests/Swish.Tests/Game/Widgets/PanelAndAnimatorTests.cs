@@ -112,7 +112,7 @@ public sealed class PanelAndAnimatorTests : IDisposable
         Assert.False(ui.Host.World.Tweens.IsTweeningTarget(animator.rectTrans!));
         BrekUIAnimator.SetState("start", 9);
         ui.Host.StepSeconds(0.5);
-        Assert.Equal(new Vector2(40f), animator.rectTrans.AnchoredPosition);
+        Assert.Equal(new Vector2(40f), animator.rectTrans!.AnchoredPosition);
         Assert.True(animator.GameObject.ActiveSelf);
     }
 
