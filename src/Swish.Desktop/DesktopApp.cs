@@ -1,3 +1,4 @@
+using Swish.Desktop.Ads;
 using Swish.Desktop.Benchmark;
 using Swish.Desktop.CommandLine;
 using Swish.Desktop.Fonts;
@@ -40,6 +41,8 @@ internal static class DesktopApp
 
     static int RunWithLog(DesktopOptions options, DataPaths paths)
     {
+        // The bot plays the game, not the ads: a full-screen ad would stand in its way.
+        if (options.BenchmarkPlayLevels != null) options = options with { Ads = AdSimulationSettings.Off };
         var windowFile = new WindowSettingsFile(Path.Combine(paths.DataFolder, WindowSettingsFile.FileName));
         // The fonts, the world and its scene are made on worker threads while the window opens.
         Task<FontLoad>? fonts = null;

@@ -59,6 +59,7 @@ internal static class PlayWindowBenchmark
         {
             ["benchmark"] = "play",
             ["levels_per_mode"] = levels,
+            ["ads"] = "off",
             ["window"] = $"{Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}",
             ["modes"] = modes,
             ["peak_rss_mb"] = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, 1),

@@ -46,7 +46,7 @@ public static class HelpText
           --bench-start          quit after the first frame and print the time since the process
                                  started as JSON (with --screenshot, of that frame)
           --bench-play N         the bot plays N levels in each control mode in the window,
-                                 unthrottled; print logic, physics and draw timings as JSON
+                                 unthrottled and without ads; print its timings as JSON
 
         Keys: Escape pauses a game and resumes it, and on the lose panel leads home (in the menu it closes
         an open panel); M turns the sound off and on; F11 or Alt+Enter toggles fullscreen. A game also
