@@ -50,7 +50,9 @@ public static class HelpText
 
         Keys: Escape pauses a game and resumes it, and on the lose panel leads home (in the menu it closes
         an open panel); M turns the sound off and on; F11 or Alt+Enter toggles fullscreen. A game also
-        pauses when the window loses focus.
+        pauses when the window loses focus. Tab and Shift+Tab (or the arrows) move the focus between
+        controls, Enter or Space presses, Left and Right move a slider, as the mouse wheel does under the
+        pointer; F3 shows the frame rate.
 
         Options hold for this run only; the window remembers its own size and place.
         Exit codes: 0 done, 1 failed, 2 bad command line, 3 no display.
