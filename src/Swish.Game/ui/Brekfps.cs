@@ -12,6 +12,7 @@ public sealed class Brekfps : Behaviour
     [NotCopied] int frameCount;
     [NotCopied] double dt;
     [NotCopied] double fps;
+    [NotCopied] long shown = -1;
 
     protected override void OnEnable()
     {
@@ -19,6 +20,7 @@ public sealed class Brekfps : Behaviour
         frameCount = 0;
         dt = 0;
         fps = 0;
+        shown = -1;
     }
 
     protected override void Update()
@@ -31,6 +33,10 @@ public sealed class Brekfps : Behaviour
             frameCount = 0;
             dt -= 1.0 / updateRate;
         }
-        if (fpsText != null) fpsText.Value = fps.ToString("###");
+        // A new text only when the rounded rate changes: no string a frame.
+        long rounded = (long)Math.Round(fps);
+        if (fpsText == null || rounded == shown) return;
+        shown = rounded;
+        fpsText.Value = fps.ToString("###");
     }
 }
