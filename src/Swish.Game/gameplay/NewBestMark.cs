@@ -15,6 +15,10 @@ public sealed class NewBestMark : Behaviour
 
     bool shown;
 
+    // The best stored before this game, read at its first points: once the lose panel has stored this game's
+    // own score, passing it after a continue is no new best.
+    int? bestBefore;
+
     protected override void Start()
     {
         Hide();
@@ -28,7 +32,8 @@ public sealed class NewBestMark : Behaviour
             Hide();
             return;
         }
-        int before = World.Preferences.GetInt(PrefKeys.BestScore, 0);
+        bestBefore ??= World.Preferences.GetInt(PrefKeys.BestScore, 0);
+        int before = bestBefore.Value;
         if (shown || before <= 0 || v <= before || text == null) return;
         shown = true;
         text.Value = BrekLab.IsRu() ? "Новый рекорд!" : "New best!";
@@ -40,6 +45,7 @@ public sealed class NewBestMark : Behaviour
     void Hide()
     {
         shown = false;
+        bestBefore = null;
         text?.GameObject.SetActive(false);
     }
 }

@@ -43,4 +43,22 @@ public class NewBestMarkTests
 
         Assert.False(Mark(game).GameObject.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void A_first_game_passing_its_own_score_after_a_continue_is_not_marked()
+    {
+        using var game = new GameFixture();
+        game.StartPlaying();
+        Assert.Equal(1, game.Bot.PlayLevel());
+        game.LoseWithTheFingerOnThePad();
+        Assert.True(game.Host.Store.GetInt(PrefKeys.BestScore) > 0, "the lose panel stores this game's score as the best");
+        game.Game.lose!.BtnContinue();
+        game.Host.StepSeconds(0.5);
+
+        game.Game.ShowBonusScore();
+        game.Host.StepSeconds(0.5);
+
+        Assert.True(game.Game.score.Value > game.Host.Store.GetInt(PrefKeys.BestScore));
+        Assert.False(Mark(game).GameObject.ActiveInHierarchy);
+    }
 }
