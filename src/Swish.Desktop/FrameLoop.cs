@@ -22,6 +22,7 @@ internal sealed class FrameLoop(DesktopSession session, DesktopOptions options, 
 
     readonly PointerBridge pointer = new(session.RawButtons);
     readonly AppStateWatcher appState = new();
+    readonly KeyBridge keys = new();
     volatile bool quitRequested;
     int appliedFrameRate = -1;
 
@@ -44,7 +45,7 @@ internal sealed class FrameLoop(DesktopSession session, DesktopOptions options, 
             var window = session.Window;
             var letterbox = TrackWindow();
             if (appState.Poll(world)) pointer.Cancel(world);
-            KeyBridge.Poll(world, window, session.Ads);
+            keys.Poll(world, window, session.Ads);
             if (window.HasArea) pointer.Poll(world, letterbox);
 
             world.Frame(Raylib.GetFrameTime());

@@ -28,9 +28,11 @@ public static class XKeys
         {
             var parts = step.Split(' ');
             if (parts[0] == "click") Xdotool("mousemove", "--window", window, parts[1], parts[2], "click", "1");
+            // A bare tap, released within a frame or two, as a quick player's is; a chord is held, since the
+            // window reads its modifiers' state once a frame.
+            else if (!step.Contains('+')) Xdotool("key", "--delay", "0", step);
             else
             {
-                // Held across a few frames: the window reads a key's state once a frame.
                 Xdotool("keydown", step);
                 Thread.Sleep(80);
                 Xdotool("keyup", step);

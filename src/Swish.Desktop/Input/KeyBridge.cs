@@ -9,33 +9,50 @@ namespace Swish.Desktop.Input;
 /// <summary>The keys the desktop handles: Escape is the game's back key (while a full-screen ad is up it is the
 /// ad's, as a phone's back key is, and closes the ad where its close button shows), M its mute key; Tab,
 /// Shift+Tab and the arrows move the keyboard focus, Enter and Space press, Left and Right move a slider, F3
-/// shows the frame rate; F11 and Alt+Enter toggle fullscreen. The wheel moves the slider under the pointer.</summary>
-internal static class KeyBridge
+/// shows the frame rate; F11 and Alt+Enter toggle fullscreen. The wheel moves the slider under the pointer.
+/// raylib samples a key's state once a frame, so a key pressed and released between two frames (a quick tap,
+/// an automation tool) shows only in its queue of pressed keys; both are read.</summary>
+internal sealed class KeyBridge
 {
-    public static void Poll(World world, GameWindow window, AdSimulation ads)
+    // GLFW's key codes end below this.
+    const int KeyCodeLimit = 512;
+
+    readonly bool[] queued = new bool[KeyCodeLimit];
+
+    public void Poll(World world, GameWindow window, AdSimulation ads)
     {
+        DrainQueue();
         var keys = world.Keys;
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        if (Tapped(KeyboardKey.Escape))
         {
             if (ads.FullscreenOpen) ads.Overlay.Close();
             else keys.Press(GameKey.Back);
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.M)) keys.Press(GameKey.Mute);
+        if (Tapped(KeyboardKey.M)) keys.Press(GameKey.Mute);
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
-        bool enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && enter)) window.ToggleFullscreen();
-        else if (enter || Raylib.IsKeyPressed(KeyboardKey.Space)) keys.Press(GameKey.Submit);
+        bool enter = Tapped(KeyboardKey.Enter) || Tapped(KeyboardKey.KpEnter);
+        if (Tapped(KeyboardKey.F11) || (alt && enter)) window.ToggleFullscreen();
+        else if (enter || Tapped(KeyboardKey.Space)) keys.Press(GameKey.Submit);
         if (Pressed(KeyboardKey.Tab)) keys.Press(shift ? GameKey.Previous : GameKey.Next);
         if (Pressed(KeyboardKey.Down)) keys.Press(GameKey.Next);
         if (Pressed(KeyboardKey.Up)) keys.Press(GameKey.Previous);
         if (Pressed(KeyboardKey.Left)) keys.Press(GameKey.Left);
         if (Pressed(KeyboardKey.Right)) keys.Press(GameKey.Right);
-        if (Raylib.IsKeyPressed(KeyboardKey.F3)) keys.Press(GameKey.FrameRate);
+        if (Tapped(KeyboardKey.F3)) keys.Press(GameKey.FrameRate);
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) world.Input.Scroll(wheel);
     }
 
+    void DrainQueue()
+    {
+        Array.Clear(queued);
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+            if ((uint)key < KeyCodeLimit) queued[key] = true;
+    }
+
+    bool Tapped(KeyboardKey key) => queued[(int)key] || Raylib.IsKeyPressed(key);
+
     // Held navigation keys repeat after the system's delay, as in any text field or menu.
-    static bool Pressed(KeyboardKey key) => Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key);
+    bool Pressed(KeyboardKey key) => Tapped(key) || Raylib.IsKeyPressedRepeat(key);
 }
