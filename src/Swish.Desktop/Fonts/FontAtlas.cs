@@ -43,11 +43,11 @@ internal sealed unsafe class FontAtlas : IDisposable
         if (glyphs == null) return null;
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
-        // Each glyph keeps its own picture cut from the atlas, as in a font raylib loads.
+        // Texts are drawn from the atlas only: the glyphs' own pictures would just take memory.
         for (int i = 0; i < codepoints.Length; i++)
         {
             Raylib.UnloadImage(glyphs[i].Image);
-            glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+            glyphs[i].Image = default;
         }
         AddMipmaps(ref atlas);
         return new FontAtlas(size, codepoints.Length, glyphs, recs, atlas);
