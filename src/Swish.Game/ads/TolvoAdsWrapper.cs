@@ -18,6 +18,10 @@ public sealed class TolvoAdsWrapper : ITolvoLoadListener, ITolvoShowListener
     /// <summary>The completion handler of the latest <see cref="Show"/>; every completion goes to it.</summary>
     public Action<string, TolvoCompletionState>? callBackShowCompletion;
 
+    // Placements whose failure has been logged since they last loaded: a network without fill fails every
+    // reload, and one line says as much as a line a second.
+    readonly HashSet<string> failureLogged = new();
+
     TolvoAdsWrapper(ITolvoAds sdk) => this.sdk = sdk;
 
     public static TolvoAdsWrapper inst => World.Current!.Local(static w => new TolvoAdsWrapper(AdNetworks.Of(w).Tolvo));
@@ -78,11 +82,15 @@ public sealed class TolvoAdsWrapper : ITolvoLoadListener, ITolvoShowListener
         _ => null,
     };
 
-    void ITolvoLoadListener.OnAdLoaded(string placementId) => readyUnitAds[placementId] = true;
+    void ITolvoLoadListener.OnAdLoaded(string placementId)
+    {
+        readyUnitAds[placementId] = true;
+        failureLogged.Remove(placementId);
+    }
 
     void ITolvoLoadListener.OnAdFailedToLoad(string placementId, TolvoError error, string message)
     {
-        Log.Error(string.Format("{0} {1}", error, message));
+        if (failureLogged.Add(placementId)) Log.Error(string.Format("{0} {1}", error, message));
         LoadPlacement(placementId);
     }
 

@@ -1,6 +1,7 @@
 using Swish.Engine;
 using Swish.Engine.Hosting;
 using Swish.Game;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Game.Ads;
 
@@ -82,6 +83,20 @@ public class TolvoAdsWrapperTests : IDisposable
 
         Assert.Equal(2, sdk.Loads.Count);
         Assert.False(TolvoAdsWrapper.IsReady(rewarded));
+    }
+
+    [Fact]
+    public void A_network_without_fill_is_logged_once_until_the_placement_loads_again()
+    {
+        using var log = new LogCapture();
+        TolvoAdsWrapper.Load(rewarded);
+        for (int i = 0; i < 5; i++) sdk.Loads[^1].Listener.OnAdFailedToLoad(rewarded, TolvoError.NoFill, "none");
+        Assert.Single(log.Problems);
+
+        Loaded(rewarded);
+        TolvoAdsWrapper.Load(rewarded);
+        sdk.Loads[^1].Listener.OnAdFailedToLoad(rewarded, TolvoError.NoFill, "none");
+        Assert.Equal(2, log.Problems.Length);
     }
 
     [Fact]
