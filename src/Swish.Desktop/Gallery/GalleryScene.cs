@@ -97,9 +97,11 @@ public static class GalleryScene
     {
         Caption(canvas, "ICONS · ИКОНКИ", 1490);
         var kinds = Enum.GetValues<IconKind>();
+        int perRow = (kinds.Length + 1) / 2;
+        float spacing = 880f / (perRow - 1);
         for (int i = 0; i < kinds.Length; i++)
         {
-            var center = new Vector2(140f + i % 5 * 200f, i < 5 ? 1425f : 1305f);
+            var center = new Vector2(100f + i % perRow * spacing, i < perRow ? 1425f : 1305f);
             var disc = Centred(canvas, $"{kinds[i]} disc", center, new(104, 104));
             Picture(disc, SpriteFactory.Circle(104), Raised);
             disc.GameObject.AddComponent<Button>();

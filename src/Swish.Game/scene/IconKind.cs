@@ -13,4 +13,6 @@ public enum IconKind
     Vibration,
     Check,
     Close,
+    Ball,
+    Colour,
 }

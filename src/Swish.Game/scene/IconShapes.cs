@@ -21,6 +21,8 @@ internal static class IconShapes
         IconKind.Vibration => Vibration(p),
         IconKind.Check => Check(p),
         IconKind.Close => Close(p),
+        IconKind.Ball => Ball(p),
+        IconKind.Colour => Colour(p),
         _ => 1f,
     };
 
@@ -106,6 +108,30 @@ internal static class IconShapes
         return Sdf.Union(
             Sdf.Segment(p, new Vector2(-0.56f, 0.02f), corner, Stroke),
             Sdf.Segment(p, corner, new Vector2(0.6f, 0.44f), Stroke));
+    }
+
+    // An outlined ball with its seams: one across, and two that bow towards the middle.
+    static float Ball(Vector2 p)
+    {
+        const float radius = 0.78f;
+        float outline = MathF.Abs(Sdf.Circle(p, Vector2.Zero, radius)) - 0.08f;
+        float across = Sdf.Segment(p, new Vector2(-radius, 0f), new Vector2(radius, 0f), 0.06f);
+        float left = Sdf.Arc(p, new Vector2(-1.2f, 0f), 0.95f, 0f, 42f, 0.06f);
+        float right = Sdf.Arc(p, new Vector2(1.2f, 0f), 0.95f, 180f, 42f, 0.06f);
+        float seams = Sdf.Union(across, Sdf.Union(left, right));
+        return Sdf.Union(outline, MathF.Max(seams, Sdf.Circle(p, Vector2.Zero, radius)));
+    }
+
+    // Three drops of paint in a ring.
+    static float Colour(Vector2 p)
+    {
+        float drops = 1f;
+        foreach (float degrees in (ReadOnlySpan<float>)[90f, 210f, 330f])
+        {
+            float a = degrees * MathF.PI / 180f;
+            drops = Sdf.Union(drops, Sdf.Circle(p, new Vector2(MathF.Cos(a), MathF.Sin(a)) * 0.42f, 0.3f));
+        }
+        return drops;
     }
 
     static float Close(Vector2 p) => Sdf.Union(

@@ -16,7 +16,7 @@ public static class LooksPanelBuilder
 
     public static LooksPanel Build(Transform canvas, Transform menu)
     {
-        SceneButtons.Named(SceneButtons.Wide(menu, "Looks button", Layout.Looks.OpenButtonCenter, IconKind.Gear,
+        SceneButtons.Named(SceneButtons.Wide(menu, "Looks button", Layout.Looks.OpenButtonCenter, IconKind.Ball,
             "Ball looks", "Мячи", accent: false), ButtonNames.Looks);
 
         var root = Layer(canvas, "Looks");

@@ -30,7 +30,7 @@ public static class SettingsPanelBuilder
             random_size = OptionRows.Toggle(card, "random_size", Row(4), new Words("Random size", "Случайный размер")),
             size = OptionRows.Slider(card, "size", Row(5), new Words("Size", "Размер"), Layout.Settings.SizeMin, Layout.Settings.SizeMax, 1f),
         };
-        var colour = SceneButtons.Wide(card, "Colour button", Vector2.Zero, IconKind.Check, "New colour", "Новый цвет", accent: true);
+        var colour = SceneButtons.Wide(card, "Colour button", Vector2.Zero, IconKind.Colour, "New colour", "Новый цвет", accent: true);
         colour.Transform.LocalPosition = new Vector3(0f, Layout.Settings.ColourButtonY, 0f);
         root.GameObject.AddComponent(choose);
         colour.OnClick.Subscribe(_ => choose.BtnClickRandomColor()).AddTo(choose);
