@@ -48,9 +48,7 @@ internal sealed class DesktopWorld
                 Path.Combine(paths.DataFolder, JsonLinesAnalyticsService.FileName), () => w.WallClock.Now),
         }.CreateWorld();
         if (options.Seed is int seed) Log.Info($"Random draws seeded with {seed}.");
-        // The play benchmark measures play: no ad may cover the field the bot throws on.
-        var adSettings = options.BenchmarkPlayLevels != null ? AdSimulationSettings.Off : options.Ads;
-        var ads = AdSimulation.Install(world, adSettings with { Seed = options.Seed ?? adSettings.Seed });
+        var ads = AdSimulation.Install(world, options.Ads with { Seed = options.Seed ?? options.Ads.Seed });
         Log.Info($"Language {language}{(options.Language != null ? " (from the command line)" : "")}.");
         buildScene(world);
         return new DesktopWorld(world, shake, audio!, ads);
