@@ -64,10 +64,12 @@ internal sealed class StoredPreferences : IDisposable
         property.Subscribe(value => store.SetFloat(key, value));
     }
 
-    // The fallback is drawn on every load, as a fresh draw for an installation that has none yet.
+    // The fallback is drawn on every load, as a fresh draw for an installation that has none yet. Only 0 and 1
+    // are modes: any other stored number (a hand-edited file) plays as the slingshot, as the shot treats every
+    // mode but 0, and is stored so, so that the pad and the options show the mode that plays.
     void AttachControlMode()
     {
-        modeControl.OnNext(store.GetInt(PrefKeys.ModeControl, RandomControlMode()));
+        modeControl.OnNext(store.GetInt(PrefKeys.ModeControl, RandomControlMode()) == 0 ? 0 : 1);
         modeControl.Subscribe(mode => store.SetInt(PrefKeys.ModeControl, mode));
     }
 

@@ -67,6 +67,20 @@ public class BrekPreferencesTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(99, 1)]
+    [InlineData(-5, 1)]
+    public void A_stored_control_mode_other_than_0_or_1_plays_and_is_stored_as_the_slingshot(int stored, int mode)
+    {
+        store.Preset("ModeControl", stored);
+        StartWorld();
+
+        Assert.Equal(mode, BrekPreferences.modeControl.Value);
+        Assert.Equal(mode, store["ModeControl"]);
+    }
+
+    [Theory]
     [InlineData(5, true, 1)]
     [InlineData(1, true, 1)]
     [InlineData(0, false, 0)]
