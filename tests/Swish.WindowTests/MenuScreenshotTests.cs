@@ -93,7 +93,7 @@ public class SettingsScreenshotTests(SettingsScreenshot shot) : IClassFixture<Se
         }
         var track = MenuPixels.Card(new Vector2(Layout.Settings.TrackX - Layout.Settings.TrackSize.X / 2f + 20f, Layout.Settings.FirstRowY - 5 * Layout.Settings.RowStep));
         Assert.True(MenuPixels.Accent(image, track), "the size slider's fill");
-        Assert.True(MenuPixels.Accent(image, MenuPixels.Card(new Vector2(-200f, Layout.Settings.ColourButtonY))), "the new-colour button");
+        Assert.True(MenuPixels.Accent(image, MenuPixels.Card(new Vector2(200f, Layout.Settings.ColourButtonY))), "the new-colour button, right of its label");
     }
 }
 
