@@ -19,8 +19,7 @@ sealed class BenchGame : IDisposable
         Host = new HeadlessHost(framesPerSecond: Tuning.FrameRate, seed: seed);
         Host.Store.SetInt(PrefKeys.ModeControl, mode);
         Host.Store.SetInt(PrefKeys.FirstLaunch, 1);
-        Host.Store.SetInt(PolicyAccept.policyKey, 1);
-        Host.Store.SetInt(PolicyAccept.policyKey, 1);
+        Host.Store.SetInt(PrefKeys.PolicyAccept, 1);
         if (endless)
         {
             Host.Store.SetInt(PrefKeys.EndlessMode, 1);

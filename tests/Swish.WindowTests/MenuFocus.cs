@@ -12,7 +12,7 @@ public static class MenuFocus
     public static int TabsTo(string buttonName)
     {
         using var host = new HeadlessHost();
-        host.Store.SetInt(PolicyAccept.policyKey, 1);
+        host.Store.SetInt(PrefKeys.PolicyAccept, 1);
         GameScene.Build(host.World, new GameSceneOptions { IsTestMode = true });
         var navigator = host.World.FindFirst<KeyboardNavigator>()!;
         var target = host.World.FindAll<BrekButton>().Find(b => b.nameObject == buttonName)!;

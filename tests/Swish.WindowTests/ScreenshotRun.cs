@@ -79,7 +79,7 @@ public abstract class ScreenshotRun : IDisposable
     }
 
     /// <summary>A returning player: consent given long ago.</summary>
-    public static void Consented(IPreferenceStore store) => store.SetInt(PolicyAccept.policyKey, 1);
+    public static void Consented(IPreferenceStore store) => store.SetInt(PrefKeys.PolicyAccept, 1);
 
     public void Dispose() => folder.Dispose();
 }

@@ -21,7 +21,7 @@ internal static class PlayWindowBenchmark
     {
         world.Preferences.SetInt(PrefKeys.ModeControl, 0);
         world.Preferences.SetInt(PrefKeys.FirstLaunch, 1);
-        world.Preferences.SetInt(PolicyAccept.policyKey, 1);
+        world.Preferences.SetInt(PrefKeys.PolicyAccept, 1);
     }
 
     public static int Run(DesktopSession session, FrameLoop loop, int levels)

@@ -15,6 +15,7 @@ public static class PrefKeys
     public const string StartAccentColor = "start_accent_color";
     public const string BallLook = "ball_look";
     public const string BallTrail = "ball_trail";
+    public const string PolicyAccept = "policy_accept";
 
     // The player's options.
     public const string SoundEnabled = "SoundEnabled";

@@ -10,7 +10,6 @@ namespace Swish.Game;
 /// player ticks the box and confirms. The consent is stored under "policy_accept" and the panel never comes back.</summary>
 public sealed class PolicyAccept : Behaviour
 {
-    public const string policyKey = "policy_accept";
 
     public Transform? path;
     public GameObject? policyTemplate;
@@ -24,7 +23,7 @@ public sealed class PolicyAccept : Behaviour
 
     protected override void Start()
     {
-        if (World.Preferences.HasKey(policyKey))
+        if (World.Preferences.HasKey(PrefKeys.PolicyAccept))
         {
             World.Destroy(this);
             return;
@@ -58,7 +57,7 @@ public sealed class PolicyAccept : Behaviour
 
     void Confirm()
     {
-        World.Preferences.SetInt(policyKey, 1);
+        World.Preferences.SetInt(PrefKeys.PolicyAccept, 1);
         Clock.TimeScale = timeScaleTemp;
         World.Destroy(panel);
         World.Destroy(this);

@@ -27,7 +27,7 @@ sealed class GameFixture : IDisposable
         Host = new HeadlessHost(dataFolder, framesPerSecond: Tuning.FrameRate, systemLanguage: language, seed: seed);
         Host.Store.SetInt("ModeControl", mode);
         if (!firstLaunch) Host.Store.SetInt("first_launch", 1);
-        Host.Store.SetInt(PolicyAccept.policyKey, 1);
+        Host.Store.SetInt(PrefKeys.PolicyAccept, 1);
         Host.Store.SetInt("EndlessMode", endless ? 1 : 0);
         Host.Store.SetInt("RandomSize", randomSize ? 1 : 0);
         Host.Store.SetFloat("SizeMain", size);

@@ -20,7 +20,7 @@ sealed class GameSceneRun : IDisposable
     {
         Host = new HeadlessHost(framesPerSecond: Tuning.FrameRate, systemLanguage: language, seed: seed);
         if (modeControl is { } mode) Host.Store.SetInt("ModeControl", mode);
-        Host.Store.SetInt(PolicyAccept.policyKey, 1);
+        Host.Store.SetInt(PrefKeys.PolicyAccept, 1);
         GameScene.Build(Host.World, new GameSceneOptions { IsTestMode = true });
         counting = BrekExt.Broker.Subscribe(m => Messages.Add(m.id));
         Host.Step();

@@ -18,7 +18,7 @@ sealed class MenuRun : IDisposable
     {
         Host = new HeadlessHost(dataFolder, framesPerSecond: Tuning.FrameRate);
         Host.KeepDataFolder = dataFolder != null;
-        if (consented) Host.Store.SetInt(PolicyAccept.policyKey, 1);
+        if (consented) Host.Store.SetInt(PrefKeys.PolicyAccept, 1);
         prepare?.Invoke(Host);
         GameScene.Build(Host.World, new GameSceneOptions { IsTestMode = true });
         Host.Step();

@@ -39,7 +39,7 @@ public sealed class PolicyAcceptTests : IDisposable
 
         run.Touch(consent.toggleAccept!);
         run.Touch(consent.yesBtn);
-        Assert.Equal(1, run.Host.Store.GetInt(PolicyAccept.policyKey, 0));
+        Assert.Equal(1, run.Host.Store.GetInt(PrefKeys.PolicyAccept, 0));
         Assert.Equal(1f, run.Host.Clock.TimeScale);
         Assert.False(PolicyAccept.IsHolding(run.Host.World));
         run.WaitForMenu();
@@ -55,7 +55,7 @@ public sealed class PolicyAcceptTests : IDisposable
         }
         using var second = Start();
         second.Host.Step();
-        Assert.False(second.Host.Store.HasKey(PolicyAccept.policyKey));
+        Assert.False(second.Host.Store.HasKey(PrefKeys.PolicyAccept));
         Assert.True(PolicyAccept.IsHolding(second.Host.World));
     }
 
