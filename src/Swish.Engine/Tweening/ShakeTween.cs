@@ -4,44 +4,51 @@ namespace Swish.Engine.Tweening;
 
 /// <summary>Wiggles a vector around the value it starts from: it runs through a path of random offsets, each on
 /// roughly the other side of the last, and ends exactly on the start value.</summary>
-internal sealed class ShakeTween : Tween
+internal sealed class ShakeTween(TweenPool<ShakeTween> pool, Func<Random> random) : TweenPlayback
 {
     const int MaxPoints = 1024;
 
-    readonly Func<Vector3> getter;
-    readonly Func<Random> random;
-    readonly Action<Vector3> setter;
-    readonly Vector3 strength;
-    readonly Vector3 axes;
-    readonly float randomness;
-    readonly bool fadeOut;
+    TweenAccess<Vector3> access;
+    Vector3 strength;
+    Vector3 axes;
+    float randomness;
+    bool fadeOut;
 
-    // The path's corners; the last one is always zero, the way back to the start value.
-    readonly Vector3[] offsets;
+    // The path's corners; the last one is always zero, the way back to the start value. The array is kept
+    // from shake to shake and only the first count corners belong to the current one.
+    Vector3[] offsets = [];
+    int count;
     Vector3 origin;
 
     /// <param name="vibrato">Corners of the path per second of duration.</param>
     /// <param name="randomness">Degrees by which each direction may turn away from the reverse of the previous one.</param>
-    /// <param name="random">The source of the path's draws, read when the shake starts.</param>
-    public ShakeTween(Func<Vector3> getter, Action<Vector3> setter, float duration, Vector3 strength, int vibrato,
-        float randomness, bool fadeOut, Func<Random> random) : base(duration)
+    public ShakeTween Prepare(TweenAccess<Vector3> access, float duration, Vector3 strength, int vibrato,
+        float randomness, bool fadeOut)
     {
-        this.getter = getter;
-        this.random = random;
-        this.setter = setter;
+        Prepare(duration);
+        this.access = access;
         this.strength = strength;
         this.fadeOut = fadeOut;
         this.randomness = float.IsFinite(randomness) ? Math.Clamp(randomness, 0f, 180f) : 0f;
         axes = new Vector3(strength.X != 0f ? 1f : 0f, strength.Y != 0f ? 1f : 0f, strength.Z != 0f ? 1f : 0f);
-        offsets = new Vector3[Math.Clamp((int)MathF.Round(Math.Max(vibrato, 1) * Duration), 2, MaxPoints)];
+        count = Math.Clamp((int)MathF.Round(Math.Max(vibrato, 1) * Duration), 2, MaxPoints);
+        if (offsets.Length < count) offsets = new Vector3[count];
+        Array.Clear(offsets, 0, count);
+        return this;
+    }
+
+    public override void Recycle()
+    {
+        Clear();
+        pool.Return(this);
     }
 
     private protected override void Capture()
     {
-        origin = getter();
+        origin = access.Read();
         if (axes == Vector3.Zero) return;
 
-        int last = offsets.Length - 1;
+        int last = count - 1;
         var source = random();
         var direction = RandomDirection(source);
         for (int i = 0; i < last; i++)
@@ -54,13 +61,15 @@ internal sealed class ShakeTween : Tween
 
     private protected override void ApplyProgress(float eased)
     {
-        float along = Math.Clamp(eased, 0f, 1f) * offsets.Length;
-        int corner = Math.Min((int)along, offsets.Length - 1);
+        float along = Math.Clamp(eased, 0f, 1f) * count;
+        int corner = Math.Min((int)along, count - 1);
         var from = corner == 0 ? Vector3.Zero : offsets[corner - 1];
-        setter(origin + Vector3.Lerp(from, offsets[corner], along - corner));
+        access.Write(origin + Vector3.Lerp(from, offsets[corner], along - corner));
     }
 
-    private protected override void ApplyBoundary(bool atEnd) => setter(origin);
+    private protected override void ApplyBoundary(bool atEnd) => access.Write(origin);
+
+    private protected override void ForgetValues() => access = default;
 
     /// <summary>A random unit vector along the axes that have a strength.</summary>
     Vector3 RandomDirection(Random source)

@@ -7,13 +7,17 @@ namespace Swish.Engine.Tweening;
 /// completion callback, at the next frame); killed ones are dropped after the walk.</summary>
 public sealed class TweenManager : ILoopSystem
 {
-    static readonly Predicate<Tween> IsOver = static tween => !tween.IsActive;
+    static readonly Predicate<TweenPlayback> IsOver = static tween => !tween.IsActive;
 
-    readonly List<Tween> tweens = new();
-    readonly List<Tween> added = new();
+    readonly List<TweenPlayback> tweens = new();
+    readonly List<TweenPlayback> added = new();
     readonly Clock clock;
     readonly Action<Exception> reportError;
-    readonly Func<Random> random;
+    readonly TweenPool<ValueTween<float>> floats = new(static pool => new(pool, static (a, b, t) => a + (b - a) * t));
+    readonly TweenPool<ValueTween<Vector2>> vector2s = new(static pool => new(pool, static (a, b, t) => a + (b - a) * t));
+    readonly TweenPool<ValueTween<Vector3>> vector3s = new(static pool => new(pool, static (a, b, t) => a + (b - a) * t));
+    readonly TweenPool<ValueTween<Color>> colors = new(static pool => new(pool, Color.Lerp));
+    readonly TweenPool<ShakeTween> shakes;
 
     /// <param name="reportError">Receives what a tween's getter, setter or callback throws; that tween then ends.</param>
     /// <param name="random">The source of the shakes' random draws (the world's, which a seed replays).</param>
@@ -21,22 +25,40 @@ public sealed class TweenManager : ILoopSystem
     {
         this.clock = clock;
         this.reportError = reportError;
-        this.random = random;
+        shakes = new(pool => new ShakeTween(pool, random));
     }
 
     /// <summary>Tweens a float from its value when the tween starts playing to <paramref name="end"/>.</summary>
     public Tween To(Func<float> getter, Action<float> setter, float end, float duration) =>
-        Add(new ValueTween<float>(getter, setter, end, duration, static (a, b, t) => a + (b - a) * t));
+        Add(floats.Rent().Prepare(TweenAccess<float>.Of(getter, setter), end, duration));
 
     public Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
-        Add(new ValueTween<Vector2>(getter, setter, end, duration, static (a, b, t) => a + (b - a) * t));
+        Add(vector2s.Rent().Prepare(TweenAccess<Vector2>.Of(getter, setter), end, duration));
 
     public Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
-        Add(new ValueTween<Vector3>(getter, setter, end, duration, static (a, b, t) => a + (b - a) * t));
+        Add(vector3s.Rent().Prepare(TweenAccess<Vector3>.Of(getter, setter), end, duration));
 
     /// <summary>Tweens a colour channel by channel; overshooting eases are held within the two colours.</summary>
     public Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
-        Add(new ValueTween<Color>(getter, setter, end, duration, Color.Lerp));
+        Add(colors.Rent().Prepare(TweenAccess<Color>.Of(getter, setter), end, duration));
+
+    /// <summary>Tweens a property of <paramref name="target"/>, which becomes the tween's target with the
+    /// property's member; no closure is made.</summary>
+    public Tween To<TTarget>(TTarget target, TweenProperty<TTarget, float> property, float end, float duration)
+        where TTarget : class =>
+        Add(floats.Rent().Prepare(TweenAccess<float>.Of(target, property), end, duration), target, property.Member);
+
+    public Tween To<TTarget>(TTarget target, TweenProperty<TTarget, Vector2> property, Vector2 end, float duration)
+        where TTarget : class =>
+        Add(vector2s.Rent().Prepare(TweenAccess<Vector2>.Of(target, property), end, duration), target, property.Member);
+
+    public Tween To<TTarget>(TTarget target, TweenProperty<TTarget, Vector3> property, Vector3 end, float duration)
+        where TTarget : class =>
+        Add(vector3s.Rent().Prepare(TweenAccess<Vector3>.Of(target, property), end, duration), target, property.Member);
+
+    public Tween To<TTarget>(TTarget target, TweenProperty<TTarget, Color> property, Color end, float duration)
+        where TTarget : class =>
+        Add(colors.Rent().Prepare(TweenAccess<Color>.Of(target, property), end, duration), target, property.Member);
 
     /// <summary>Wiggles a vector around its value when the tween starts playing and returns it there exactly.</summary>
     /// <param name="vibrato">Changes of direction per second.</param>
@@ -44,7 +66,14 @@ public sealed class TweenManager : ILoopSystem
     /// <param name="fadeOut">Whether the wiggle shrinks steadily towards the end.</param>
     public Tween Shake(Func<Vector3> getter, Action<Vector3> setter, float duration, Vector3 strength,
         int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
-        Add(new ShakeTween(getter, setter, duration, strength, vibrato, randomness, fadeOut, random));
+        Add(shakes.Rent().Prepare(TweenAccess<Vector3>.Of(getter, setter), duration, strength, vibrato, randomness, fadeOut));
+
+    /// <summary>Wiggles a property of <paramref name="target"/> as <see cref="Shake(Func{Vector3}, Action{Vector3}, float, Vector3, int, float, bool)"/>
+    /// does, with the target and the property's member set as for <see cref="To{TTarget}(TTarget, TweenProperty{TTarget, float}, float, float)"/>.</summary>
+    public Tween Shake<TTarget>(TTarget target, TweenProperty<TTarget, Vector3> property, float duration, Vector3 strength,
+        int vibrato = 10, float randomness = 90f, bool fadeOut = true) where TTarget : class =>
+        Add(shakes.Rent().Prepare(TweenAccess<Vector3>.Of(target, property), duration, strength, vibrato, randomness, fadeOut),
+            target, property.Member);
 
     /// <summary>Advances every tween by this frame's scaled or real delta, then drops the ones that ended.</summary>
     public void Run()
@@ -62,15 +91,29 @@ public sealed class TweenManager : ILoopSystem
             try { tween.Advance(tween.IsRealTime ? real : scaled); }
             catch (Exception e)
             {
-                tween.Kill();
+                tween.Kill(complete: false);
                 reportError(e);
             }
         }
-        tweens.RemoveAll(IsOver);
+        Recycle();
+    }
+
+    // Hands the tweens that ended back to their pools; tweens made during the walk stay listed as new.
+    void Recycle()
+    {
+        added.RemoveAll(IsOver);
+        int kept = 0;
+        for (int i = 0; i < tweens.Count; i++)
+        {
+            var tween = tweens[i];
+            if (tween.IsActive) tweens[kept++] = tween;
+            else tween.Recycle();
+        }
+        tweens.RemoveRange(kept, tweens.Count - kept);
     }
 
     /// <summary>Ends the other playing tweens of the tween's target whose members overlap its member.</summary>
-    internal void Supersede(Tween tween)
+    internal void Supersede(TweenPlayback tween)
     {
         if (tween.Member == TweenMember.None || tween.Target == null) return;
         for (int i = 0; i < tweens.Count; i++)
@@ -78,7 +121,7 @@ public sealed class TweenManager : ILoopSystem
             var other = tweens[i];
             if (other != tween && other.IsActive && other.HasBegun && (other.Member & tween.Member) != 0
                 && ReferenceEquals(other.Target, tween.Target))
-                other.Kill();
+                other.Kill(complete: false);
         }
     }
 
@@ -114,7 +157,7 @@ public sealed class TweenManager : ILoopSystem
     }
 
     // Walks only the tweens that existed when it began: completion callbacks may add more.
-    int KillMatching<TKey>(TKey key, Func<Tween, TKey, bool> matches, bool complete)
+    int KillMatching<TKey>(TKey key, Func<TweenPlayback, TKey, bool> matches, bool complete)
     {
         int killed = 0;
         int count = tweens.Count;
@@ -131,12 +174,14 @@ public sealed class TweenManager : ILoopSystem
     /// <summary>Tweens made since the world began.</summary>
     public long Created { get; private set; }
 
-    Tween Add(Tween tween)
+    Tween Add(TweenPlayback tween, object? target = null, TweenMember member = TweenMember.None)
     {
         tween.Owner = this;
+        tween.Target = target;
+        tween.Member = member;
         Created++;
         tweens.Add(tween);
         added.Add(tween);
-        return tween;
+        return new Tween(tween);
     }
 }

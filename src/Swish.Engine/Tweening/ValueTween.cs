@@ -1,14 +1,36 @@
 namespace Swish.Engine.Tweening;
 
-/// <summary>A tween of one value read and written through a getter and a setter.</summary>
-internal sealed class ValueTween<T>(Func<T> getter, Action<T> setter, T end, float duration, Func<T, T, float, T> lerp)
-    : Tween(duration) where T : struct
+/// <summary>A tween of one value, eased from where it stands when the tween starts playing to its end value.</summary>
+internal sealed class ValueTween<T>(TweenPool<ValueTween<T>> pool, Func<T, T, float, T> lerp) : TweenPlayback
+    where T : struct
 {
+    TweenAccess<T> access;
     T start;
+    T end;
 
-    private protected override void Capture() => start = getter();
+    public ValueTween<T> Prepare(TweenAccess<T> access, T end, float duration)
+    {
+        Prepare(duration);
+        this.access = access;
+        this.end = end;
+        return this;
+    }
 
-    private protected override void ApplyProgress(float eased) => setter(lerp(start, end, eased));
+    public override void Recycle()
+    {
+        Clear();
+        pool.Return(this);
+    }
 
-    private protected override void ApplyBoundary(bool atEnd) => setter(atEnd ? end : start);
+    private protected override void Capture() => start = access.Read();
+
+    private protected override void ApplyProgress(float eased) => access.Write(lerp(start, end, eased));
+
+    private protected override void ApplyBoundary(bool atEnd) => access.Write(atEnd ? end : start);
+
+    private protected override void ForgetValues()
+    {
+        access = default;
+        start = end = default;
+    }
 }

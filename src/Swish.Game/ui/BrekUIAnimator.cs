@@ -23,9 +23,10 @@ public sealed partial class BrekUIAnimator : Behaviour
     public ReactiveProperty<int> state = new();
     public Image? image;
     public RectTransform? rectTrans;
-    [NotCopied] public Tween? posTween;
-    [NotCopied] public Tween? scaleTween;
-    [NotCopied] public Tween? colorTween;
+    [NotCopied] public Tween posTween;
+    [NotCopied] public Tween scaleTween;
+    [NotCopied] public Tween colorTween;
+    Action? hideIfStateHidden;
 
     /// <summary>Activates every animator of that name, then sets its state.</summary>
     public static void SetState(string nameAnimator, int stateAnimator)
@@ -98,17 +99,19 @@ public sealed partial class BrekUIAnimator : Behaviour
         if (image != null && !Same(target.color, default))
             colorTween = image.TweenColor(target.color, target.time).SetEase(target.ease);
         // Hiding hangs on the position tween: a state that keeps the position never hides the element.
-        if (moves) posTween!.OnComplete(() =>
-        {
-            if (Has(state.Value) && !stateList[state.Value].active) GameObject.SetActive(false);
-        });
+        if (moves) posTween.OnComplete(hideIfStateHidden ??= HideIfStateHidden);
+    }
+
+    void HideIfStateHidden()
+    {
+        if (Has(state.Value) && !stateList[state.Value].active) GameObject.SetActive(false);
     }
 
     bool Has(int x) => x >= 0 && x < stateList.Count;
 
-    static void Pause(Tween? tween)
+    static void Pause(Tween tween)
     {
-        if (tween is { IsPlaying: true }) tween.Pause();
+        if (tween.IsPlaying) tween.Pause();
     }
 
     static bool Same(Vector2 a, Vector2 b) => Vector2.DistanceSquared(a, b) < sameTolerance;

@@ -162,7 +162,7 @@ public class TweenControlTests : IDisposable
         TweenSlot(1, 8f, 1f).OnUpdate(() =>
         {
             earlier.Kill();
-            later!.Kill();
+            later!.Value.Kill();
         });
         later = TweenSlot(2, 8f, 1f);
 

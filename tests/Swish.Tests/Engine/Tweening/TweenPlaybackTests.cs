@@ -27,7 +27,13 @@ public class TweenPlaybackTests : IDisposable
         body.LocalPosition = new Vector3(1f, 2f, 0f);
         var end = new Vector3(9.1f, -4.3f, 0.7f);
         int completions = 0;
-        var tween = body.TweenLocalPosition(end, 1f).SetEase(Ease.Linear).OnComplete(() => completions++);
+        float elapsedAtEnd = 0f;
+        Tween tween = default;
+        tween = body.TweenLocalPosition(end, 1f).SetEase(Ease.Linear).OnComplete(() =>
+        {
+            completions++;
+            elapsedAtEnd = tween.Elapsed;
+        });
 
         host.Step(framesPerSecond - 1);
         Assert.NotEqual(end, body.LocalPosition);
@@ -37,7 +43,7 @@ public class TweenPlaybackTests : IDisposable
         host.Step();
         Assert.Equal(end, body.LocalPosition);
         Assert.False(tween.IsActive);
-        Assert.Equal(1f, tween.Elapsed);
+        Assert.Equal(1f, elapsedAtEnd);
 
         host.Step(4);
         Assert.Equal(1, completions);
