@@ -21,6 +21,8 @@ public sealed class BonusText : Behaviour
     /// it still reads over the goal's accent glow; below 0 the goal keeps its kind colour.</summary>
     public float goalAccentLight = -1f;
 
+    Action? fadeOut, hide;
+
     public void Show(Vector3 localPos, TypeBonus t)
     {
         if (text == null)
@@ -35,8 +37,12 @@ public sealed class BonusText : Behaviour
         GameObject.SetActive(true);
         label.TweenAlpha(1f, 0.2f);
         label.Transform.TweenLocalPosition(localPos + new Vector3(0f, rise, 0f), 0.8f).SetEase(Ease.InSine).SetId(tweenId)
-            .OnComplete(() => label.TweenAlpha(0f, 0.4f).SetId(tweenId).OnComplete(() => GameObject.SetActive(false)));
+            .OnComplete(fadeOut ??= FadeOut);
     }
+
+    void FadeOut() => text?.TweenAlpha(0f, 0.4f).SetId(tweenId).OnComplete(hide ??= Hide);
+
+    void Hide() => GameObject.SetActive(false);
 
     Color KindColor(TypeBonus t, Color own)
     {

@@ -6,6 +6,15 @@ namespace Swish.Game;
 
 public sealed partial class BrekDrager
 {
+    // One axis of the handle, world or local; the glides along an axis replace nothing of their own accord.
+    static readonly TweenProperty<Transform, float>[] AxisProperties =
+    [
+        new(TweenMember.None, static t => t.LocalPosition.X, static (t, x) => t.LocalPosition = t.LocalPosition with { X = x }),
+        new(TweenMember.None, static t => t.LocalPosition.Y, static (t, y) => t.LocalPosition = t.LocalPosition with { Y = y }),
+        new(TweenMember.None, static t => t.Position.X, static (t, x) => t.Position = t.Position with { X = x }),
+        new(TweenMember.None, static t => t.Position.Y, static (t, y) => t.Position = t.Position with { Y = y }),
+    ];
+
     // Glides run on real time, so the pad keeps following the finger while the game is frozen.
     void Glide(Vector3 target)
     {
@@ -21,20 +30,8 @@ public sealed partial class BrekDrager
         if (isMoveY) GlideAxis(1, ClampToRange(target.Y, isClampY, clampYRange));
     }
 
-    void GlideAxis(int axis, float end)
-    {
-        var handle = Handle;
-        bool global = isGlobalMove;
-        Configure(World.Tweens.To(
-            () => Axis(global ? handle.Position : handle.LocalPosition, axis),
-            value =>
-            {
-                var moved = WithAxis(global ? handle.Position : handle.LocalPosition, axis, value);
-                if (global) handle.Position = moved;
-                else handle.LocalPosition = moved;
-            },
-            end, timeMove).SetTarget(handle));
-    }
+    void GlideAxis(int axis, float end) =>
+        Configure(World.Tweens.To(Handle, AxisProperties[(isGlobalMove ? 2 : 0) + axis], end, timeMove));
 
     void Configure(Tween glide) => glide.SetId(GameObject.Name).SetUpdate(true);
 
@@ -50,8 +47,4 @@ public sealed partial class BrekDrager
         if (value < range.X) return range.X;
         return value > range.Y ? range.Y : value;
     }
-
-    static float Axis(Vector3 v, int axis) => axis == 0 ? v.X : v.Y;
-
-    static Vector3 WithAxis(Vector3 v, int axis, float value) => axis == 0 ? v with { X = value } : v with { Y = value };
 }

@@ -6,6 +6,8 @@ namespace Swish.Game;
 
 public sealed partial class GameMode
 {
+    Action? fadeWarning;
+
     public void ShowLose(bool show)
     {
         float v = show ? 0f : 1f;
@@ -37,9 +39,10 @@ public sealed partial class GameMode
         World.Tweens.Kill(warningTweenId);
         BrekAnalyticsOld.SetProp("wrong_touch", 1, true);
         var text = warningText;
-        text.TweenAlpha(1f, 0.3f).SetId(warningTweenId)
-            .OnComplete(() => text.TweenAlpha(0f, 0.3f).SetDelay(2f).SetId(warningTweenId));
+        text.TweenAlpha(1f, 0.3f).SetId(warningTweenId).OnComplete(fadeWarning ??= FadeWarning);
     }
+
+    void FadeWarning() => warningText?.TweenAlpha(0f, 0.3f).SetDelay(2f).SetId(warningTweenId);
 
     public void BtnBack()
     {

@@ -17,6 +17,8 @@ public sealed class GoalGlow : Behaviour
     public float riseTime = 0.08f;
     public float spreadTime = 0.7f;
 
+    Action? fade;
+
     protected override void Start()
     {
         if (glow != null) glow.Color = BrekLab.Alpha(glow.Color, 0f);
@@ -33,6 +35,8 @@ public sealed class GoalGlow : Behaviour
         image.Color = BrekLab.Alpha(accent, 0f);
         image.Transform.TweenScale(1f, spreadTime).SetEase(Ease.OutCubic).SetId(tweenId);
         image.TweenAlpha(peakAlpha, riseTime).SetEase(Ease.OutSine).SetId(tweenId)
-            .OnComplete(() => image.TweenAlpha(0f, spreadTime - riseTime).SetEase(Ease.InQuad).SetId(tweenId));
+            .OnComplete(fade ??= Fade);
     }
+
+    void Fade() => glow?.TweenAlpha(0f, spreadTime - riseTime).SetEase(Ease.InQuad).SetId(tweenId);
 }

@@ -16,6 +16,18 @@ public sealed class LightEffect : Behaviour
     /// <summary>Priority of the flash in progress; 0 when none.</summary>
     public float priority;
 
+    static readonly TweenProperty<SceneLight, float> Intensity =
+        new(TweenMember.None, static l => l.Intensity, static (l, v) => l.Intensity = v);
+
+    static readonly TweenProperty<SceneLight, Color> LightColor =
+        new(TweenMember.None, static l => l.Color, static (l, c) => l.Color = c);
+
+    // The way back to rest of the flash in progress: a new flash kills the old one's tweens before it
+    // sets these, so they always belong to the one flash whose callbacks can still run.
+    [NotCopied] SceneLight? flashed;
+    [NotCopied] float hideDelay, hideTime;
+    Action? hideIntensity, hideColor, rest;
+
     /// <summary>The world's one instance, inactive ones included.</summary>
     public static LightEffect? Inst => SingleInstance.Of<LightEffect>();
 
@@ -29,16 +41,22 @@ public sealed class LightEffect : Behaviour
         }
         priority = prior;
         var tweens = World.Tweens;
-        var l = light;
         tweens.Kill(Name);
-        tweens.To(() => l.Intensity, v => l.Intensity = v, intensity, timeShow).SetEase(Ease.OutSine).SetId(Name).SetTarget(l)
-            .OnComplete(() => tweens.To(() => l.Intensity, v => l.Intensity = v, defaultIntensity, timeHide)
-                .SetEase(Ease.InSine).SetDelay(timeDelay).SetId(Name).SetTarget(l));
-        tweens.To(() => l.Color, c => l.Color = c, color, timeShow).SetEase(Ease.OutSine).SetId(Name).SetTarget(l)
-            .OnComplete(() => tweens.To(() => l.Color, c => l.Color = c, defaultColor, timeHide)
-                .SetEase(Ease.InSine).SetDelay(timeDelay).SetId(Name).SetTarget(l)
-                .OnComplete(() => priority = 0f));
+        (flashed, hideDelay, hideTime) = (light, timeDelay, timeHide);
+        tweens.To(light, Intensity, intensity, timeShow).SetEase(Ease.OutSine).SetId(Name)
+            .OnComplete(hideIntensity ??= HideIntensity);
+        tweens.To(light, LightColor, color, timeShow).SetEase(Ease.OutSine).SetId(Name)
+            .OnComplete(hideColor ??= HideColor);
     }
+
+    void HideIntensity() =>
+        World.Tweens.To(flashed!, Intensity, defaultIntensity, hideTime).SetEase(Ease.InSine).SetDelay(hideDelay).SetId(Name);
+
+    void HideColor() =>
+        World.Tweens.To(flashed!, LightColor, defaultColor, hideTime).SetEase(Ease.InSine).SetDelay(hideDelay).SetId(Name)
+            .OnComplete(rest ??= Rest);
+
+    void Rest() => priority = 0f;
 
     /// <summary>Puts the light back to rest at once, cancelling any flash and its way back.</summary>
     public void SetDefault()

@@ -23,6 +23,7 @@ public sealed class BrekPad : Behaviour
     public ReactiveProperty<bool> isShow = new();
     [NotCopied] public Tween? showTween;
     [NotCopied] public Tween? hideTween;
+    Action? opened, closed;
 
     /// <summary>Binds the panel's visibility to <see cref="isShow"/> and puts it shown or hidden at once.</summary>
     public void OnEnableInScene()
@@ -72,7 +73,7 @@ public sealed class BrekPad : Behaviour
             }
             isShow.Value = true;
             showTween?.Kill();
-            showTween = padRect?.TweenAnchoredPosition(Shown, timeAnima).OnComplete(() => isOpen.Value = true);
+            showTween = padRect?.TweenAnchoredPosition(Shown, timeAnima).OnComplete(opened ??= Opened);
         }
     }
 
@@ -88,12 +89,16 @@ public sealed class BrekPad : Behaviour
         else if (type == 1)
         {
             hideTween?.Kill();
-            hideTween = padRect?.TweenAnchoredPosition(Hidden, timeAnima).OnComplete(() =>
-            {
-                isOpen.Value = false;
-                isShow.Value = false;
-            });
+            hideTween = padRect?.TweenAnchoredPosition(Hidden, timeAnima).OnComplete(closed ??= Closed);
         }
+    }
+
+    void Opened() => isOpen.Value = true;
+
+    void Closed()
+    {
+        isOpen.Value = false;
+        isShow.Value = false;
     }
 
     Vector2 Shown => new(showV3.X, showV3.Y);

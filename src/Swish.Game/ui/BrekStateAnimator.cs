@@ -19,6 +19,9 @@ public sealed class BrekStateAnimator : Behaviour
     public ReactiveProperty<float> stateValue = new();
     [NotCopied] public Tween? mainTween;
 
+    static readonly TweenProperty<BrekStateAnimator, float> StateValue =
+        new(TweenMember.None, static a => a.stateValue.Value, static (a, v) => a.stateValue.Value = v);
+
     public static void SetStateValue(string nameAnim, float valueAnim)
     {
         foreach (var animator in Active(nameAnim)) animator.stateValue.Value = valueAnim;
@@ -64,6 +67,6 @@ public sealed class BrekStateAnimator : Behaviour
         mainTween?.Kill();
         float from = isCurrentPos ? stateValue.Value : start;
         stateValue.Value = from;
-        mainTween = World.Tweens.To(() => stateValue.Value, v => stateValue.Value = v, end, time).SetEase(easy).SetTarget(this);
+        mainTween = World.Tweens.To(this, StateValue, end, time).SetEase(easy);
     }
 }
