@@ -17,9 +17,12 @@ namespace Swish.Desktop;
 /// it needs the window, so it is made on a worker thread while the window opens.</summary>
 internal sealed class DesktopWorld
 {
-    DesktopWorld(World world, VibrationShake shake, IAudioBackend audio, AdSimulation ads)
+    readonly FilePreferenceStore store;
+
+    DesktopWorld(World world, FilePreferenceStore store, VibrationShake shake, IAudioBackend audio, AdSimulation ads)
     {
         World = world;
+        this.store = store;
         Shake = shake;
         Audio = audio;
         Ads = ads;
@@ -36,9 +39,10 @@ internal sealed class DesktopWorld
         var shake = new VibrationShake(() => world?.Clock.RealTime ?? 0);
         string language = options.Language ?? DesktopDevice.CultureLanguage(Environment.GetEnvironmentVariable);
         IAudioBackend? audio = null;
+        var store = new FilePreferenceStore(Path.Combine(paths.DataFolder, PreferenceFiles.StoreFileName));
         world = new WorldServices
         {
-            Preferences = new FilePreferenceStore(Path.Combine(paths.DataFolder, PreferenceFiles.StoreFileName)),
+            Preferences = store,
             Device = new DesktopDevice(language, shake),
             Seed = options.Seed,
             Connectivity = new HttpConnectivityProbe(options.ProbeUrl ?? BrekInternet.defaultProbeUrl),
@@ -51,13 +55,14 @@ internal sealed class DesktopWorld
         var ads = AdSimulation.Install(world, options.Ads with { Seed = options.Seed ?? options.Ads.Seed });
         Log.Info($"Language {language}{(options.Language != null ? " (from the command line)" : "")}.");
         buildScene(world);
-        return new DesktopWorld(world, shake, audio!, ads);
+        return new DesktopWorld(world, store, shake, audio!, ads);
     });
 
-    /// <summary>Ends the world and closes the sound card.</summary>
+    /// <summary>Ends the world, writes what the store still holds and closes the sound card.</summary>
     public void Dispose()
     {
         World.Dispose();
+        store.Dispose();
         AudioStartup.Close(Audio);
     }
 }

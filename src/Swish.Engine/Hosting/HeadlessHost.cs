@@ -110,10 +110,11 @@ public sealed class HeadlessHost : IPlayHost, IDisposable
     }
 
     /// <summary>Ends the world without the quit notifications, as a killed process would (what the store
-    /// already wrote stays on disk).</summary>
+    /// already wrote stays on disk: a write it had started is let finish, nothing newer is saved).</summary>
     public void Dispose()
     {
         World.Dispose();
+        Store.WaitForWrites();
         if (ownsDataFolder && !KeepDataFolder)
         {
             try { Directory.Delete(DataFolder, recursive: true); }

@@ -8,7 +8,7 @@ public static class AtomicFile
 
     /// <summary>Writes the content beside the file, forces it to the disk, then renames it over the file.
     /// Creates the folder when it is missing. Throws the IO error when any step fails.</summary>
-    public static void Write(string path, byte[] content)
+    public static void Write(string path, ReadOnlySpan<byte> content)
     {
         string? folder = Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);

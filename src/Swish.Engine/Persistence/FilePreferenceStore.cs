@@ -1,9 +1,11 @@
 namespace Swish.Engine.Persistence;
 
 /// <summary>The preference store kept in one JSON file. Changes are visible at once and reach the disk
-/// within a second: <see cref="Update"/> writes them once they have waited <see cref="SaveDelay"/>, so a
-/// burst of changes makes one write; <see cref="Flush"/> writes at once (pause, focus loss, quit).</summary>
-public sealed class FilePreferenceStore : IPreferenceStore
+/// within a second: <see cref="Update"/> saves them once they have waited <see cref="SaveDelay"/>, so a
+/// burst of changes makes one write; <see cref="Flush"/> saves at once and waits (pause, focus loss, quit),
+/// and so does <see cref="Dispose"/>. The file is serialised and written on a pool thread; the frame only
+/// copies the values into a kept snapshot.</summary>
+public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
 {
     /// <summary>Real seconds a change waits for others to join it before the file is written.</summary>
     public const double SaveDelay = 0.5;
@@ -13,6 +15,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     readonly Dictionary<string, PreferenceValue> values;
     readonly bool mayWrite;
+    readonly PreferenceWriteQueue writes;
     bool dirty;
     bool writeFailing;
     double lastTime = double.NaN;
@@ -21,10 +24,13 @@ public sealed class FilePreferenceStore : IPreferenceStore
     /// <summary>Opens the store at the file; a missing file is an empty store.</summary>
     public FilePreferenceStore(string path) : this(path, () => DateTime.Now) { }
 
-    internal FilePreferenceStore(string path, Func<DateTime> wallClock)
+    /// <param name="write">Puts the bytes into the file; the crash-safe <see cref="AtomicFile.Write"/> unless a
+    /// test holds a write in flight.</param>
+    internal FilePreferenceStore(string path, Func<DateTime> wallClock, PreferenceWriteQueue.FileWrite? write = null)
     {
         FilePath = Path.GetFullPath(path);
         (values, mayWrite) = PreferenceFileLoader.Load(FilePath, wallClock());
+        writes = new PreferenceWriteQueue(FilePath, write ?? AtomicFile.Write);
     }
 
     /// <summary>The full path of the store file.</summary>
@@ -56,20 +62,33 @@ public sealed class FilePreferenceStore : IPreferenceStore
         MarkChanged();
     }
 
-    /// <summary>Called by the game loop every frame with real (unscaled) seconds; writes changes that
-    /// have waited long enough.</summary>
+    /// <summary>Called by the game loop every frame with real (unscaled) seconds; saves changes that
+    /// have waited long enough and hears how earlier writes went.</summary>
     public void Update(double realTimeSeconds)
     {
         lastTime = realTimeSeconds;
+        TakeOutcome();
         if (!dirty) return;
         if (double.IsNaN(writeDueAt)) writeDueAt = realTimeSeconds + SaveDelay;
         if (realTimeSeconds >= writeDueAt) Save();
     }
 
+    /// <summary>Saves pending changes and returns once they are on the disk (or the write failed and was logged).</summary>
     public void Flush()
     {
         if (dirty) Save();
+        WaitForWrites();
     }
+
+    /// <summary>Returns once the saves already asked for are on the disk or have failed; asks for none.</summary>
+    public void WaitForWrites()
+    {
+        writes.Finish();
+        TakeOutcome();
+    }
+
+    /// <summary>Saves what is pending and waits for it: nothing asked for is lost when the game ends.</summary>
+    public void Dispose() => Flush();
 
     void Set(string key, PreferenceValue value)
     {
@@ -83,24 +102,33 @@ public sealed class FilePreferenceStore : IPreferenceStore
         if (dirty || !mayWrite) return;
         dirty = true;
         // NaN before the first frame: the first update starts the wait.
-        writeDueAt = lastTime + SaveDelay;
+        writeDueAt = lastTime + (writeFailing ? RetryDelay : SaveDelay);
     }
 
     void Save()
     {
-        try
-        {
-            AtomicFile.Write(FilePath, PreferenceFileWriter.Write(values));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            if (!writeFailing) Log.Warning($"Could not save the preferences to {FilePath} ({e.Message}); keeping them in memory and trying again later.");
-            writeFailing = true;
-            writeDueAt = lastTime + RetryDelay;
-            return;
-        }
-        if (writeFailing) Log.Info($"Saved the preferences to {FilePath} again.");
-        writeFailing = false;
         dirty = false;
+        writes.Save(values);
+    }
+
+    // A failed write leaves the values unsaved: they are tried again after the retry delay.
+    void TakeOutcome()
+    {
+        if (!writes.TryTakeOutcome(out bool failed, out string? problem)) return;
+        if (problem != null && !writeFailing)
+        {
+            Log.Warning($"Could not save the preferences to {FilePath} ({problem}); keeping them in memory and trying again later.");
+            writeFailing = true;
+        }
+        if (failed)
+        {
+            dirty = true;
+            writeDueAt = lastTime + RetryDelay;
+        }
+        else if (writeFailing)
+        {
+            Log.Info($"Saved the preferences to {FilePath} again.");
+            writeFailing = false;
+        }
     }
 }

@@ -1,3 +1,4 @@
+using Swish.Engine;
 using System.Text;
 using Swish.Engine.Persistence;
 using Swish.Tests.Support;
@@ -196,5 +197,37 @@ public class FilePreferenceStoreRecoveryTests : IDisposable
         Assert.Equal(7, reopened.GetInt("best"));
         Assert.Equal("Ann", reopened.GetString("name"));
         Assert.Single(log.Problems);
+    }
+
+    [Fact]
+    public void A_write_that_fails_in_play_is_logged_once_and_retried_until_a_later_save_succeeds()
+    {
+        string blocker = folder.File("blocker");
+        File.WriteAllText(blocker, "");
+        string path = Path.Combine(blocker, "prefs.json");
+        var store = new FilePreferenceStore(path);
+        double time = 0;
+        void Play(double seconds)
+        {
+            for (double until = time + seconds; time < until; time += 1.0 / 60)
+            {
+                store.Update(time);
+                store.WaitForWrites();
+            }
+        }
+
+        store.SetInt("best", 7);
+        Play(2);
+        store.SetInt("best", 8);
+        Play(2 * FilePreferenceStore.RetryDelay);
+        Assert.Contains(path, Assert.Single(log.Problems));
+        Assert.Equal(8, store.GetInt("best"));
+
+        File.Delete(blocker);
+        Play(FilePreferenceStore.RetryDelay + 1);
+
+        Assert.Equal(8, new FilePreferenceStore(path).GetInt("best"));
+        Assert.Single(log.Problems);
+        Assert.Contains(log.Lines, line => line.Level == LogLevel.Info && line.Text.Contains("again"));
     }
 }

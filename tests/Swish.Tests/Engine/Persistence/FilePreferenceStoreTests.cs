@@ -162,4 +162,76 @@ public class FilePreferenceStoreTests : IDisposable
         Assert.False(emptied.HasKey("a"));
         Assert.False(emptied.HasKey("c"));
     }
+
+    // What earlier versions of the game wrote for these values, byte for byte: a store file's text
+    // never changes for the same values, so old files read back and files can be compared.
+    const string EarlierFile = """
+        {
+          "format": "swish-prefs",
+          "version": 1,
+          "values": {
+            "-inf": {
+              "float": "-Infinity"
+            },
+            "Best": {
+              "int": -7
+            },
+            "best": {
+              "int": 41
+            },
+            "big": {
+              "float": 3.4028235E+38
+            },
+            "inf": {
+              "float": "Infinity"
+            },
+            "min": {
+              "int": -2147483648
+            },
+            "nan": {
+              "float": "NaN"
+            },
+            "negzero": {
+              "float": -0
+            },
+            "volume": {
+              "float": 0.1
+            },
+            "zeta": {
+              "string": "Zoë \"Z\" \\ line\nbreak\ttab \u0001 漢字と\uD83C\uDFC0 <&>'"
+            },
+            "ключ": {
+              "string": ""
+            }
+          }
+        }
+        """;
+
+    [Fact]
+    public void The_file_is_written_byte_for_byte_as_earlier_versions_wrote_it_and_reads_back()
+    {
+        var store = Open();
+        store.SetString("zeta", "Zoë \"Z\" \\ line\nbreak\ttab \u0001 漢字と🏀 <&>'");
+        store.SetInt("best", 41);
+        store.SetInt("Best", -7);
+        store.SetInt("min", int.MinValue);
+        store.SetFloat("volume", 0.1f);
+        store.SetFloat("negzero", -0f);
+        store.SetFloat("nan", float.NaN);
+        store.SetFloat("inf", float.PositiveInfinity);
+        store.SetFloat("-inf", float.NegativeInfinity);
+        store.SetFloat("big", float.MaxValue);
+        store.SetString("ключ", "");
+        store.Flush();
+
+        Assert.Equal(EarlierFile.ReplaceLineEndings(Environment.NewLine) + "\n", File.ReadAllText(StorePath));
+        File.WriteAllText(StorePath, EarlierFile);
+        var reopened = Open();
+        Assert.Equal(store.GetString("zeta"), reopened.GetString("zeta"));
+        Assert.Equal(-7, reopened.GetInt("Best"));
+        Assert.Equal(-0f, reopened.GetFloat("negzero"));
+        Assert.True(float.IsNegative(reopened.GetFloat("negzero")));
+        Assert.Equal(float.MaxValue, reopened.GetFloat("big"));
+        Assert.Empty(log.Problems);
+    }
 }

@@ -20,6 +20,13 @@ public class FilePreferenceStoreTimingTests : IDisposable
 
     int? OnDisk(string key) => File.Exists(StorePath) ? new FilePreferenceStore(StorePath).GetInt(key, -1) : null;
 
+    // One frame's update, then a wait for the write it may have started, so the disk can be looked at.
+    static void Step(FilePreferenceStore store, double time)
+    {
+        store.Update(time);
+        store.WaitForWrites();
+    }
+
     [Fact]
     public void A_burst_of_changes_is_written_once_within_a_second_and_not_before_the_save_delay()
     {
@@ -30,13 +37,13 @@ public class FilePreferenceStoreTimingTests : IDisposable
         {
             store.SetInt("score", i);
             time += Frame;
-            store.Update(time);
+            Step(store, time);
             Assert.False(File.Exists(StorePath), $"written {time - 10:0.000}s after the first change");
         }
         while (!File.Exists(StorePath) && time < 11)
         {
             time += Frame;
-            store.Update(time);
+            Step(store, time);
         }
 
         Assert.Equal(20, OnDisk("score"));
@@ -44,7 +51,7 @@ public class FilePreferenceStoreTimingTests : IDisposable
 
         // Nothing changed since: no further writes.
         File.Delete(StorePath);
-        for (int i = 0; i < 300; i++) store.Update(time += Frame);
+        for (int i = 0; i < 300; i++) Step(store, time += Frame);
         Assert.False(File.Exists(StorePath));
     }
 
@@ -62,7 +69,7 @@ public class FilePreferenceStoreTimingTests : IDisposable
             store.SetInt("frame", frame);
             changedAt.Add(time);
             time += Frame;
-            store.Update(time);
+            Step(store, time);
 
             int? onDisk = OnDisk("frame");
             if (onDisk != lastOnDisk) writes++;
@@ -87,7 +94,7 @@ public class FilePreferenceStoreTimingTests : IDisposable
 
         var early = new FilePreferenceStore(StorePath);
         early.SetInt("now", 2);
-        for (double time = 0; time <= 1.0; time += Frame) early.Update(time);
+        for (double time = 0; time <= 1.0; time += Frame) Step(early, time);
         Assert.Equal(2, OnDisk("now"));
     }
 
