@@ -14,6 +14,8 @@ public sealed class RectTransform : Transform
     Vector2 anchorMax = Half;
     Vector2 pivot = Half;
     Vector2 sizeDelta = new(100f);
+    int rectVersion = -1;
+    Rect rect;
 
     public RectTransform(GameObject gameObject) : base(gameObject) { }
 
@@ -75,13 +77,19 @@ public sealed class RectTransform : Transform
         set => SizeDelta = sizeDelta + (value - Size);
     }
 
-    /// <summary>The rectangle in local space, relative to the pivot.</summary>
+    /// <summary>The rectangle in local space, relative to the pivot. Kept until this transform or an
+    /// ancestor changes: a change of layout here or above always moves this transform, so the version tells.</summary>
     public Rect Rect
     {
         get
         {
-            var size = Size;
-            return new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+            if (rectVersion != Version)
+            {
+                var size = Size;
+                rect = new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+                rectVersion = Version;
+            }
+            return rect;
         }
     }
 

@@ -110,6 +110,48 @@ public class RectTransformTests : IDisposable
         AssertClose(new Vector2(495, 200), Center(dot));
     }
 
+    // The rectangle is kept between reads; whatever changes up the chain, the next read is the new one.
+    [Theory]
+    [InlineData("grandparent resized", 580f, 140f)]
+    [InlineData("parent's margins", 340f, 130f)]
+    [InlineData("own anchors", 380f, 280f)]
+    [InlineData("own size delta", 410f, 160f)]
+    [InlineData("reparented", 200f, 50f)]
+    [InlineData("grandparent reparented into a stretched holder", 1020f, 930f)]
+    public void A_kept_rectangle_follows_a_change_anywhere_up_the_chain(string change, float width, float height)
+    {
+        var grandparent = ui.Element("grandparent", new(100, 100), new(500, 400));
+        var parent = RectTransform.Create("parent", grandparent);
+        parent.Stretch(10f, 10f, 10f, 10f);
+        var element = RectTransform.Create("element", parent);
+        element.AnchorMin = Vector2.Zero;
+        element.AnchorMax = new Vector2(1f, 0.5f);
+        element.SizeDelta = Vector2.Zero;
+        var other = ui.Element("other", new(600, 600), new(800, 700));
+        Assert.Equal(new Vector2(380f, 140f), element.Rect.Size);
+
+        switch (change)
+        {
+            case "grandparent resized": grandparent.SizeDelta = new Vector2(600f, 300f); break;
+            case "parent's margins": parent.Stretch(30f, 20f, 30f, 20f); break;
+            case "own anchors": element.AnchorMax = Vector2.One; break;
+            case "own size delta": element.SizeDelta = new Vector2(30f, 20f); break;
+            case "reparented": element.SetParent(other); break;
+            case "grandparent reparented into a stretched holder":
+                var holder = RectTransform.Create("holder", ui.Canvas.Transform);
+                holder.Stretch(20f, 20f, 20f, 20f);
+                grandparent.AnchorMin = Vector2.Zero;
+                grandparent.AnchorMax = Vector2.One;
+                grandparent.SizeDelta = Vector2.Zero;
+                _ = element.Rect;
+                grandparent.SetParent(holder);
+                break;
+        }
+
+        Assert.Equal(new Vector2(width, height), element.Rect.Size);
+        Assert.Equal(-element.Pivot * element.Rect.Size, new Vector2(element.Rect.X, element.Rect.Y));
+    }
+
     [Theory]
     [InlineData(0f, 1f, 500f, 500f, true)]
     [InlineData(45f, 1f, 500f + 130f, 500f, true)]   // along the turned diagonal, past the half width
