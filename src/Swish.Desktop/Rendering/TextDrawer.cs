@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using System.Text;
 using Swish.Desktop.Fonts;
 using Swish.Engine.UI;
@@ -11,17 +10,9 @@ namespace Swish.Desktop.Rendering;
 /// quads are worked out when the text's layout changes, not in every frame.</summary>
 internal sealed class TextDrawer(FontSet fonts)
 {
-    // Per text, its glyph quads; a text that goes away takes its entry with it.
-    readonly ConditionalWeakTable<Text, GlyphQuads> cache = new();
-
-    public void Draw(Text text, in ElementToWindow map, Raylib_cs.Color color, IDrawTarget target)
+    /// <param name="quads">The text's glyphs as last made; made again when the layout changed.</param>
+    public void Draw(TextLayout layout, GlyphQuads quads, in ElementToWindow map, Raylib_cs.Color color, IDrawTarget target)
     {
-        var layout = text.GetLayout();
-        if (!cache.TryGetValue(text, out var quads))
-        {
-            quads = new GlyphQuads();
-            cache.Add(text, quads);
-        }
         if (quads.LayoutVersion != layout.Version) Build(layout, quads);
         var glyphs = quads.Glyphs;
         for (int i = 0; i < glyphs.Count; i++)

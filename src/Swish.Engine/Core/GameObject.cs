@@ -39,6 +39,7 @@ public sealed class GameObject : IDestroyable
         if (activeSelf == value || IsDestroyed) return;
         bool was = ActiveInHierarchy;
         activeSelf = value;
+        World.OnStructureChanged();
         if (was != ActiveInHierarchy) World.Lifecycle.PropagateActivity(this, !was);
     }
 
@@ -50,6 +51,7 @@ public sealed class GameObject : IDestroyable
         if (component.GameObject != null) throw new InvalidOperationException("The component already belongs to an object.");
         component.Attach(this);
         components.Add(component);
+        World.OnStructureChanged();
         World.Lifecycle.OnComponentAdded(component);
         return component;
     }
@@ -112,7 +114,11 @@ public sealed class GameObject : IDestroyable
         return null;
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        World.OnStructureChanged();
+    }
 
     internal void MoveToScene(Scene? scene)
     {

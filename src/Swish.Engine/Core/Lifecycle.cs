@@ -61,6 +61,7 @@ internal sealed class Lifecycle
 
     public void SetBehaviourRunning(Behaviour b, bool run, bool stopRoutines)
     {
+        world.OnStructureChanged();
         if (run)
         {
             b.IsRunning = true;
@@ -110,6 +111,7 @@ internal sealed class Lifecycle
     {
         if (go.IsDestroyed) return;
         if (go.ActiveInHierarchy) PropagateActivity(go, nowActive: false);
+        world.OnStructureChanged();
         DestroyTree(go);
         if (go.Transform.Parent != null) go.Transform.Parent.DetachChild(go.Transform);
         else go.Scene?.RemoveRoot(go);

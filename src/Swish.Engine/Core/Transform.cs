@@ -70,6 +70,7 @@ public class Transform : IDestroyable
         get => parent?.children.IndexOf(this) ?? GameObject.Scene?.RootIndexOf(GameObject) ?? 0;
         set
         {
+            GameObject.World.OnStructureChanged();
             if (parent == null) { GameObject.Scene?.MoveRoot(GameObject, value); return; }
             parent.children.Remove(this);
             parent.children.Insert(Math.Clamp(value, 0, parent.children.Count), this);
@@ -141,6 +142,7 @@ public class Transform : IDestroyable
         else GameObject.Scene?.AddRoot(GameObject);
         if (keepWorldPosition) { Position = world; Rotation = worldRotation; }
         else Touch();
+        GameObject.World.OnStructureChanged();
         GameObject.OnHierarchyActivityMayHaveChanged(wasActive);
     }
 

@@ -2,17 +2,21 @@ using System.Numerics;
 
 namespace Swish.Engine.UI;
 
-/// <summary>The UI of one world: its root canvases in draw order, the text measurer, the event system, and
-/// the two walks over the canvases that the renderer and the event system share (draw order forwards,
-/// hit testing backwards), both without allocating.</summary>
+/// <summary>The UI of one world: its root canvases in draw order, the text measurer, the event system, the
+/// kept draw list the renderer reads, and the walk that hit tests the canvases backwards, without allocating.</summary>
 public sealed class UiSystem
 {
     readonly List<Canvas> canvases = new();
+    readonly UiDrawList drawList = new();
+    readonly World world;
+    int canvasOrderVersion;
     ITextMeasurer textMeasurer = HeadlessTextMeasurer.Instance;
     long enableSequence;
     bool orderDirty;
 
-    public static UiSystem Of(World world) => world.Local(static _ => new UiSystem());
+    UiSystem(World world) => this.world = world;
+
+    public static UiSystem Of(World world) => world.Local(static w => new UiSystem(w));
 
     /// <summary>The reference space of the world's root canvases and play field, in units; the game hands its
     /// own before it builds a canvas. A size that is not finite and positive is refused for the default.</summary>
@@ -44,14 +48,13 @@ public sealed class UiSystem
         }
     }
 
-    /// <summary>Fills the list (after clearing it) with every graphic to draw, in draw order: canvases by sort
-    /// order, each tree depth-first with children after their parent.</summary>
-    public void CollectDrawList(List<UiDrawItem> items)
+    /// <summary>Every graphic to draw, in draw order (canvases by sort order, each tree depth-first with
+    /// children after their parent), kept between frames and walked again only after a change of the scene's
+    /// shape; its items' colours are those of this moment.</summary>
+    public UiDrawList GetDrawList()
     {
-        items.Clear();
-        var ordered = Canvases;
-        for (int i = 0; i < ordered.Count; i++)
-            if (ordered[i].IsActiveAndEnabled) Collect(ordered[i].Transform, ordered[i], 1f, items);
+        drawList.Refresh(world, Canvases, canvasOrderVersion);
+        return drawList;
     }
 
     /// <summary>The top-most graphic that a press at the screen point hits: active and enabled, a raycast
@@ -73,24 +76,19 @@ public sealed class UiSystem
         if (canvases.Contains(canvas)) return;
         canvas.EnableSequence = ++enableSequence;
         canvases.Add(canvas);
-        orderDirty = true;
+        OnCanvasOrderChanged();
     }
 
-    internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
-
-    internal void OnCanvasOrderChanged() => orderDirty = true;
-
-    static void Collect(Transform node, Canvas canvas, float alpha, List<UiDrawItem> items)
+    internal void Unregister(Canvas canvas)
     {
-        var gameObject = node.GameObject;
-        if (!gameObject.ActiveSelf) return;
-        bool blocksRaycasts = true; // drawing ignores it
-        CanvasGroup.Apply(gameObject, ref alpha, ref blocksRaycasts);
-        var components = gameObject.Components;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic && graphic.RectTransform != null)
-                items.Add(new UiDrawItem(graphic, canvas, graphic.DrawColor(alpha)));
-        for (int i = 0; i < node.ChildCount; i++) Collect(node.GetChild(i), canvas, alpha, items);
+        canvases.Remove(canvas);
+        canvasOrderVersion++;
+    }
+
+    internal void OnCanvasOrderChanged()
+    {
+        orderDirty = true;
+        canvasOrderVersion++;
     }
 
     static Graphic? RaycastTree(Transform node, bool blocks, Vector2 point, Camera? camera)

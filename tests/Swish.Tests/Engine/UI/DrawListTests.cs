@@ -1,13 +1,13 @@
 using System.Numerics;
 using Swish.Engine;
 using Swish.Engine.UI;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Engine.UI;
 
 public class DrawListTests : IDisposable
 {
     readonly UiScene ui = new();
-    readonly List<UiDrawItem> items = new();
 
     public void Dispose() => ui.Dispose();
 
@@ -26,7 +26,7 @@ public class DrawListTests : IDisposable
         off.GameObject.GetComponent<Image>()!.Enabled = false;
         ui.Target("under graphic off", new(0, 0), new(10, 10), off.Transform);
 
-        UiSystem.Of(ui.Host.World).CollectDrawList(items);
+        var items = DrawItems.Kept(ui.Host.World);
 
         Assert.Equal(["parent", "child a", "child b", "sibling", "under graphic off", "on top"],
             items.Select(i => i.Graphic.Name));
@@ -48,10 +48,76 @@ public class DrawListTests : IDisposable
         restart.IgnoreParentGroups = true;
         fresh.GameObject.AddComponent<Image>();
 
-        UiSystem.Of(ui.Host.World).CollectDrawList(items);
+        var items = DrawItems.Kept(ui.Host.World);
 
         Assert.Equal(new Color(1f, 0.5f, 0.2f, 0.2f), items[0].Color);
         Assert.Equal(0.9f, items[1].Color.A, 5);
+    }
+
+    public static TheoryData<string> SceneChanges => new()
+    {
+        "graphic added", "graphic added to an inactive object", "object destroyed", "object destroyed in a frame",
+        "image removed", "reparented", "parent disabled", "parent re-enabled", "sibling reordered",
+        "graphic disabled", "group alpha", "group disabled", "group added", "group ignores its parents",
+        "colour", "canvas order", "canvas disabled",
+    };
+
+    // The kept list is walked once, then the scene changes; the next read must equal a fresh walk, and
+    // every change here alters what is drawn, so a list that kept its old items would be caught.
+    [Theory]
+    [MemberData(nameof(SceneChanges))]
+    public void The_kept_draw_list_equals_a_fresh_walk_after_every_kind_of_change(string change)
+    {
+        var world = ui.Host.World;
+        var top = ui.MakeCanvas("Top", 5);
+        ui.Target("on top", new(0, 0), new(10, 10), top.Transform);
+        var panel = ui.Target("panel", new(0, 0), new(500, 500));
+        var group = panel.GameObject.AddComponent<CanvasGroup>();
+        group.Alpha = 0.5f;
+        var first = ui.Target("first", new(0, 0), new(100, 100), panel.Transform);
+        var second = ui.Target("second", new(0, 0), new(100, 100), panel.Transform);
+        var inner = ui.Element("inner", new(0, 0), new(50, 50), second.Transform);
+        inner.GameObject.AddComponent<Image>();
+        var hidden = ui.Element("hidden", new(0, 0), new(50, 50), panel.Transform);
+        hidden.GameObject.SetActive(false);
+        var other = ui.Target("other", new(600, 600), new(700, 700));
+        if (change == "parent re-enabled") second.GameObject.SetActive(false);
+        var before = DrawItems.Kept(world);
+
+        switch (change)
+        {
+            case "graphic added": ui.Element("new", new(0, 0), new(5, 5), first.Transform).GameObject.AddComponent<Image>(); break;
+            case "graphic added to an inactive object":
+                hidden.GameObject.AddComponent<Image>();
+                hidden.GameObject.SetActive(true);
+                break;
+            case "object destroyed": world.Destroy(first.GameObject); break;
+            case "object destroyed in a frame":
+                new GameObject("destroyer").AddComponent<ActionBehaviour>().OnUpdate = () => world.Destroy(second.GameObject);
+                ui.Host.Step();
+                break;
+            case "image removed": world.Destroy(first.GameObject.GetComponent<Image>()); break;
+            case "reparented": second.Transform.SetParent(other.Transform); break;
+            case "parent disabled": second.GameObject.SetActive(false); break;
+            case "parent re-enabled": second.GameObject.SetActive(true); break;
+            case "sibling reordered": second.Transform.SetAsFirstSibling(); break;
+            case "graphic disabled": inner.GameObject.GetComponent<Image>()!.Enabled = false; break;
+            case "group alpha": group.Alpha = 0.2f; break;
+            case "group disabled": group.Enabled = false; break;
+            case "group added": second.GameObject.AddComponent<CanvasGroup>().Alpha = 0.25f; break;
+            case "group ignores its parents":
+                var own = inner.GameObject.AddComponent<CanvasGroup>();
+                _ = DrawItems.Kept(world);
+                own.IgnoreParentGroups = true;
+                break;
+            case "colour": inner.GameObject.GetComponent<Image>()!.Color = new Color(1f, 0f, 0f, 0.5f); break;
+            case "canvas order": top.SortOrder = -1; break;
+            case "canvas disabled": top.Enabled = false; break;
+        }
+
+        var kept = DrawItems.Kept(world);
+        Assert.Equal(DrawItems.Fresh(world), kept);
+        Assert.NotEqual(before, kept);
     }
 
     public static TheoryData<float, float> Windows => new() { { 1920f, 1080f }, { 1080f, 2400f }, { 800f, 800f }, { 2160f, 3840f } };

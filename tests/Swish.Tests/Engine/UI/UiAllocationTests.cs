@@ -31,12 +31,14 @@ public class UiAllocationTests
         fill.GameObject.AddComponent<Image>();
         var slider = track.GameObject.AddComponent<Slider>();
         slider.FillRect = fill;
-        var drawList = new List<UiDrawItem>(64);
         var system = UiSystem.Of(ui.Host.World);
-        float laidOut = 0f;
+        float laidOut = 0f, drawnAlpha = 0f;
+        int drawn = 0;
         new Swish.Engine.GameObject("renderer stand-in").AddComponent<ActionBehaviour>().OnUpdate = () =>
         {
-            system.CollectDrawList(drawList);
+            var drawList = system.GetDrawList();
+            drawn = drawList.Count;
+            for (int i = 0; i < drawList.Count; i++) drawnAlpha += drawList[i].Color.A;
             foreach (var text in texts) laidOut += text.GetLayout().FontSize;
         };
 
@@ -64,7 +66,7 @@ public class UiAllocationTests
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        Assert.Equal(14, drawList.Count);
-        Assert.True(slider.Value > 0f && laidOut > 0f);
+        Assert.Equal(14, drawn);
+        Assert.True(slider.Value > 0f && laidOut > 0f && drawnAlpha > 0f);
     }
 }

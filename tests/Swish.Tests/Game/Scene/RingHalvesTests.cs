@@ -20,8 +20,7 @@ public class RingHalvesTests
     {
         using var run = new GameSceneRun();
         run.Play();
-        var items = new List<UiDrawItem>();
-        UiSystem.Of(run.Host.World).CollectDrawList(items);
+        var items = DrawItems.Kept(run.Host.World);
 
         int ball = DrawIndex(items, run.Ball.Transform);
         var front = Front(run);
