@@ -66,7 +66,7 @@ internal static class DesktopApp
         if (options.Benchmark is { } mode)
         {
             var loop = new FrameLoop(session, options);
-            return RenderBenchmark.Run(session, loop, mode, options.BenchmarkFrames, stepWorld: options.Effects);
+            return RenderBenchmark.Run(session, loop, mode, options.BenchmarkFrames, stepWorld: options.Effects, playsGame: PlaysGame(options));
         }
         int exitCode = new FrameLoop(session, options, director).Run();
         session.World.NotifyQuit();
@@ -81,10 +81,13 @@ internal static class DesktopApp
         else if (options.Rings) RingsScene.Build(world);
         else
         {
-            if (options.BenchmarkPlayLevels != null) PlayWindowBenchmark.Prepare(world);
+            // Benchmarks start past the first launch's hints and the policy's question.
+            if (options.BenchmarkPlayLevels != null || options.Benchmark != null) PlayWindowBenchmark.Prepare(world);
             GameScene.Build(world, new GameSceneOptions { IsTestMode = options.TestMode, ShowFrameRate = options.ShowFrameRate });
         }
     }
+
+    static bool PlaysGame(DesktopOptions options) => !options.Effects && !options.Gallery && !options.Rings;
 
     // Runs for tests and benchmarks, and runs whose window the command line chose, leave the player's
     // remembered window alone.

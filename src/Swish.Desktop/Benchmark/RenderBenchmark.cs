@@ -6,13 +6,17 @@ using Swish.Desktop.CommandLine;
 using Swish.Desktop.Rendering;
 using Swish.Desktop.Window;
 using Swish.Engine;
+using Swish.Engine.Hosting;
 using Swish.Engine.Particles;
 using Swish.Engine.UI;
+using Swish.Game;
+using Swish.TestSupport;
 
 namespace Swish.Desktop.Benchmark;
 
 /// <summary>Times drawing the current scene, unthrottled: either the renderer walking the canvases each
-/// frame, or one frame's recorded quads replayed straight into raylib, so the two can be compared. Prints
+/// frame, or one frame's recorded quads replayed straight into raylib, so the two can be compared. The game's
+/// own scene is played up to its menu first (the policy accepted beforehand), and drawn there. Prints
 /// one JSON line: whole frames (including raylib's flush to the GPU and the swap), and on its own the part
 /// that fills raylib's batch (the renderer's walk, or the replay loop). When the world is stepped too (the
 /// effects, whose particles must fly), each timed frame first runs one world frame of 1/90 s, timed on its
@@ -21,11 +25,18 @@ internal static class RenderBenchmark
 {
     const int WarmUpFrames = 60;
     const float StepSeconds = 1f / 90f;
+    const double MenuWaitSeconds = 20;
 
-    public static int Run(DesktopSession session, FrameLoop loop, RenderBenchmarkMode mode, int frames, bool stepWorld)
+    /// <param name="playsGame">The scene is the game's: the menu is waited for before anything is timed.</param>
+    public static int Run(DesktopSession session, FrameLoop loop, RenderBenchmarkMode mode, int frames, bool stepWorld, bool playsGame)
     {
         Raylib.SetTargetFPS(0);
         var world = session.World;
+        if (playsGame && !ReachMenu(session, loop))
+        {
+            Log.Error($"The render benchmark: the menu did not come within {MenuWaitSeconds} seconds.");
+            return ExitCodes.Failed;
+        }
         var letterbox = session.Window.LetterboxFor(session.World);
         for (int i = 0; i < WarmUpFrames; i++)
         {
@@ -79,6 +90,14 @@ internal static class RenderBenchmark
             $"\"submit_ms_median\":{submitTimes.Median:0.####},\"submit_ms_p99\":{submitTimes.Percentile(99):0.####}," +
             $"{worldPart}\"alloc_bytes_per_frame\":{(double)allocated / frames:0.#},\"quads\":{recorded.Length},\"particles_max\":{particlesMax}}}"));
         return ExitCodes.Ok;
+    }
+
+    // The loading overlay and the menu's entrance are played through, as a player sees them.
+    static bool ReachMenu(DesktopSession session, FrameLoop loop)
+    {
+        var host = new WindowPlayHost(session, loop, 0);
+        var menu = new GamePlayer(host);
+        return host.StepUntil(() => menu.Visible(ButtonNames.Play) != null, MenuWaitSeconds);
     }
 
     static int LiveParticles(ParticleSimulation simulation)

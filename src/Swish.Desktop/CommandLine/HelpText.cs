@@ -40,8 +40,9 @@ public static class HelpText
           --gallery              show the UI kit's gallery instead of the game
           --effects              show the hit effects (bursts, goal flash, bonus labels) instead of the game
           --rings                show the ring at sizes 0.6, 1 and 1.2 with the ball dropping through
-          --bench-render N       draw the gallery N frames unthrottled; print timings as JSON; with
-                                 --effects, run the effects' largest bursts while drawing them
+          --bench-render N       draw the game's menu (or the --gallery, --effects or --rings) N frames
+                                 unthrottled; print timings as JSON; with --effects, run the effects'
+                                 largest bursts while drawing them
           --bench-render-raw N   the same draw list replayed straight to raylib, for comparison
           --bench-start          quit after the first frame and print the time since the process
                                  started as JSON (with --screenshot, of that frame)
