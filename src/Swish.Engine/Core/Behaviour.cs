@@ -55,14 +55,14 @@ public abstract class Behaviour : Component
     /// <summary>Stops every routine of this component started under the name.</summary>
     public void StopRoutine(string name) => World.Routines.Stop(this, name);
 
-    public void StopRoutine(Routine? routine) => routine?.Stop();
+    public void StopRoutine(Routine routine) => routine.Stop();
 
     public void StopAllRoutines() => World.Routines.StopAll(this);
 
     public bool IsRoutineRunning(string name) => World.Routines.IsRunning(this, name);
 
     /// <summary>Calls the method after a delay of game time; the call is known by the method's name.</summary>
-    public void Invoke(Action method, float delay) => World.Routines.Invoke(this, method.Method.Name, method, delay);
+    public void Invoke(Action method, float delay) => World.Routines.Invoke(this, method, delay);
 
     public void CancelInvoke(string methodName) => World.Routines.CancelInvoke(this, methodName);
 

@@ -2,11 +2,14 @@ using System.Collections;
 
 namespace Swish.Engine.Routines;
 
-/// <summary>Steps every routine and delayed call of the world once per frame, after the updates.</summary>
+/// <summary>Steps every routine and delayed call of the world once per frame, after the updates. Runs and calls
+/// that are over go back to a pool, so starting one at an event allocates nothing once the pool holds enough.</summary>
 internal sealed class RoutineRunner
 {
-    readonly List<Routine> routines = new();
+    readonly List<RoutineRun> routines = new();
+    readonly Stack<RoutineRun> spareRuns = new();
     readonly List<DelayedCall> calls = new();
+    readonly Stack<DelayedCall> spareCalls = new();
     readonly World world;
 
     public RoutineRunner(World world) => this.world = world;
@@ -15,16 +18,17 @@ internal sealed class RoutineRunner
 
     public Routine Start(Behaviour owner, string? name, IEnumerator body)
     {
-        var routine = new Routine(owner, name, body);
         if (!owner.GameObject.ActiveInHierarchy || owner.IsDestroyed)
         {
             Log.Warning($"Routine '{name ?? "unnamed"}' of {owner} was not started: its object is inactive.");
-            routine.Stop();
-            return routine;
+            return default;
         }
-        routines.Add(routine);
-        Advance(routine, atEndOfFrame: false);
-        return routine;
+        var run = spareRuns.Count > 0 ? spareRuns.Pop() : new RoutineRun();
+        run.Begin(owner, name, body);
+        routines.Add(run);
+        var handle = new Routine(run);
+        Advance(run, atEndOfFrame: false);
+        return handle;
     }
 
     public void Stop(Behaviour owner, string name)
@@ -46,19 +50,23 @@ internal sealed class RoutineRunner
         return false;
     }
 
-    public void Invoke(Behaviour owner, string name, Action method, float delay) =>
-        calls.Add(new DelayedCall(owner, name, method, world.Clock.Time + Math.Max(0f, delay), world.Clock.FrameCount));
+    public void Invoke(Behaviour owner, Action method, float delay)
+    {
+        var call = spareCalls.Count > 0 ? spareCalls.Pop() : new DelayedCall();
+        call.Begin(owner, method, world.Clock.Time + Math.Max(0f, delay), world.Clock.FrameCount);
+        calls.Add(call);
+    }
 
     public void CancelInvoke(Behaviour owner, string name)
     {
         foreach (var c in calls)
-            if (c.Owner == owner && c.Name == name) c.Cancelled = true;
+            if (c.Owner == owner && !c.Cancelled && c.Name == name) c.Cancelled = true;
     }
 
     public bool IsInvoking(Behaviour owner, string name)
     {
         foreach (var c in calls)
-            if (c.Owner == owner && c.Name == name && !c.Cancelled) return true;
+            if (c.Owner == owner && !c.Cancelled && c.Name == name) return true;
         return false;
     }
 
@@ -77,7 +85,7 @@ internal sealed class RoutineRunner
             var r = routines[i];
             if (r.Ready(world.Clock, endOfFrame)) Advance(r, endOfFrame);
         }
-        routines.RemoveAll(static r => r.IsDone);
+        RecycleDoneRoutines();
         if (!endOfFrame) RunDueCalls();
     }
 
@@ -89,13 +97,13 @@ internal sealed class RoutineRunner
             var c = calls[i];
             if (c.Cancelled || world.Clock.FrameCount <= c.Frame || world.Clock.Time < c.Due) continue;
             c.Cancelled = true;
-            try { c.Method(); }
+            try { c.Method!(); }
             catch (Exception e) { world.ReportException(c.Owner, e); }
         }
-        calls.RemoveAll(static c => c.Cancelled);
+        RecycleCancelledCalls();
     }
 
-    void Advance(Routine r, bool atEndOfFrame)
+    void Advance(RoutineRun r, bool atEndOfFrame)
     {
         try { r.Advance(world.Clock, atEndOfFrame); }
         catch (Exception e)
@@ -105,13 +113,61 @@ internal sealed class RoutineRunner
         }
     }
 
-    sealed class DelayedCall(Behaviour owner, string name, Action method, double due, long frame)
+    void RecycleDoneRoutines()
     {
-        public Behaviour Owner { get; } = owner;
-        public string Name { get; } = name;
-        public Action Method { get; } = method;
-        public double Due { get; } = due;
-        public long Frame { get; } = frame;
+        int kept = 0;
+        for (int i = 0; i < routines.Count; i++)
+        {
+            var r = routines[i];
+            if (!r.IsDone) routines[kept++] = r;
+            else
+            {
+                r.Release();
+                spareRuns.Push(r);
+            }
+        }
+        routines.RemoveRange(kept, routines.Count - kept);
+    }
+
+    void RecycleCancelledCalls()
+    {
+        int kept = 0;
+        for (int i = 0; i < calls.Count; i++)
+        {
+            var c = calls[i];
+            if (!c.Cancelled) calls[kept++] = c;
+            else
+            {
+                c.Release();
+                spareCalls.Push(c);
+            }
+        }
+        calls.RemoveRange(kept, calls.Count - kept);
+    }
+
+    // Known by the name of its method, which is looked up only when asked: reading it allocates.
+    sealed class DelayedCall
+    {
+        public Behaviour? Owner { get; private set; }
+        public Action? Method { get; private set; }
+        public double Due { get; private set; }
+        public long Frame { get; private set; }
         public bool Cancelled { get; set; }
+        public string? Name => Method?.Method.Name;
+
+        public void Begin(Behaviour owner, Action method, double due, long frame)
+        {
+            Owner = owner;
+            Method = method;
+            Due = due;
+            Frame = frame;
+            Cancelled = false;
+        }
+
+        public void Release()
+        {
+            Owner = null;
+            Method = null;
+        }
     }
 }
