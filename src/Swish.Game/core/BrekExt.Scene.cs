@@ -1,6 +1,4 @@
-using System.Collections;
 using Swish.Engine;
-using Swish.Engine.Routines;
 
 namespace Swish.Game;
 
@@ -17,12 +15,6 @@ public static partial class BrekExt
     public static void DisableTimer(this Behaviour mono, GameObject? obj, float sec)
     {
         if (obj is null) return;
-        mono.StartRoutine(DisableAfter(obj, sec));
-    }
-
-    static IEnumerator DisableAfter(GameObject obj, float sec)
-    {
-        yield return new WaitForSeconds(sec);
-        obj.SetActive(false);
+        mono.StartRoutine(DisableRoutine.For(mono.World, obj, sec));
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using R3;
 using Swish.Engine;
@@ -52,6 +51,11 @@ public sealed partial class BrekDrager : Behaviour, IPointerDownHandler, IBeginD
     // The pointer that owns the gesture. A press exactly on the working space's origin leaves pointDownV3 at zero,
     // so the gesture is told by its pointer rather than by that field; other fingers are ignored meanwhile.
     int? gesturePointer;
+
+    // The two timers, each made at its first start and started again from the top at every press or drag.
+    [NotCopied] RepeatingRoutine? downTimer;
+    [NotCopied] RepeatingRoutine? dragTimer;
+    [NotCopied] readonly WaitForSeconds tick = new(timerTick);
 
     Transform Handle => dragTrans ?? Transform;
 
@@ -118,7 +122,7 @@ public sealed partial class BrekDrager : Behaviour, IPointerDownHandler, IBeginD
         timeDown.Value = 0f;
         isDown.Value = true;
         isUp.Value = false;
-        RestartRoutine(downTimerName, DownTimer());
+        RestartRoutine(downTimerName, downTimer ??= new RepeatingRoutine(DownTick, tick, () => timeDown.Value = 0f));
         inRect.Value = ContainsScreenPoint(eventData.Position);
         isClampOut.Value = false;
     }
@@ -126,7 +130,7 @@ public sealed partial class BrekDrager : Behaviour, IPointerDownHandler, IBeginD
     public void OnBeginDrag(PointerEventData eventData)
     {
         if (!OwnsGesture(eventData)) return;
-        RestartRoutine(dragTimerName, DragTimer());
+        RestartRoutine(dragTimerName, dragTimer ??= new RepeatingRoutine(DragTick, tick, () => timeDrag.Value = 0f));
         lastDragPos.Value = HandlePosition;
         currentDragPos.Value = HandlePosition;
     }
@@ -183,34 +187,26 @@ public sealed partial class BrekDrager : Behaviour, IPointerDownHandler, IBeginD
     }
 
     // One instance of each timer: a second copy would count the time twice.
-    void RestartRoutine(string name, IEnumerator body)
+    void RestartRoutine(string name, RepeatingRoutine body)
     {
         StopRoutine(name);
-        StartRoutine(name, body);
+        StartRoutine(name, body.Restart());
     }
 
-    IEnumerator DownTimer()
+    bool DownTick()
     {
-        timeDown.Value = 0f;
-        var tick = new WaitForSeconds(timerTick);
-        while (isDown.Value)
-        {
-            timeDown.Value += Clock.FrameDeltaTime;
-            mouseOldPosition = mousePosition;
-            if (EventSystem.Current is { } events) mousePosition = ScreenToParentLocal(events.PointerPosition);
-            yield return tick;
-        }
+        if (!isDown.Value) return false;
+        timeDown.Value += Clock.FrameDeltaTime;
+        mouseOldPosition = mousePosition;
+        if (EventSystem.Current is { } events) mousePosition = ScreenToParentLocal(events.PointerPosition);
+        return true;
     }
 
-    IEnumerator DragTimer()
+    bool DragTick()
     {
-        timeDrag.Value = 0f;
-        var tick = new WaitForSeconds(timerTick);
-        while (isDown.Value)
-        {
-            timeDrag.Value += Clock.FrameDeltaTime;
-            yield return tick;
-        }
+        if (!isDown.Value) return false;
+        timeDrag.Value += Clock.FrameDeltaTime;
+        return true;
     }
 
     bool ContainsScreenPoint(Vector2 screenPoint) =>

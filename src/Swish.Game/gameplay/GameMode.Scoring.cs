@@ -9,6 +9,8 @@ namespace Swish.Game;
 
 public sealed partial class GameMode
 {
+    Action? setLevel;
+
     void OnGoal()
     {
         disTimeIsOver.Clear();
@@ -27,7 +29,7 @@ public sealed partial class GameMode
             if (timerGame.timer.Value <= 0f) timerGame.timer.Value = 0.01f;
         }
         if (BrekPreferences.particleEnabled.Value) goalParticles?.Play();
-        Invoke(SetLevel, 1f);
+        Invoke(setLevel ??= SetLevel, 1f);
     }
 
     public void ShowBonusScore()

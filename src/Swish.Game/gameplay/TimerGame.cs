@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using R3;
@@ -26,6 +25,7 @@ public sealed class TimerGame : Behaviour
     public bool isNoTimer;
 
     RectTransform? fullBar;
+    [NotCopied] RepeatingRoutine? countdown;
     bool untimedRun;
 
     /// <summary>True on a level whose countdown does not run: the switch is set, or it has ended a run since
@@ -43,7 +43,7 @@ public sealed class TimerGame : Behaviour
     public void StartTimer()
     {
         StopRoutine(timerRoutineName);
-        StartRoutine(timerRoutineName, CrtTimer());
+        StartRoutine(timerRoutineName, (countdown ??= new RepeatingRoutine(CountDown, new WaitForSeconds(tickSeconds))).Restart());
     }
 
     public void StopTimer() => StopRoutine(timerRoutineName);
@@ -54,20 +54,16 @@ public sealed class TimerGame : Behaviour
         timer.Subscribe(ShowTimer).AddTo(this);
     }
 
-    IEnumerator CrtTimer()
+    bool CountDown()
     {
-        var tick = new WaitForSeconds(tickSeconds);
-        while (true)
+        if (isNoTimer)
         {
-            if (isNoTimer)
-            {
-                isNoTimer = false;
-                untimedRun = true;
-                yield break;
-            }
-            timer.Value -= Clock.FrameDeltaTime;
-            yield return tick;
+            isNoTimer = false;
+            untimedRun = true;
+            return false;
         }
+        timer.Value -= Clock.FrameDeltaTime;
+        return true;
     }
 
     void ShowTimer(float v)

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using R3;
 using Swish.Engine;
@@ -28,6 +27,7 @@ public sealed class Lose : Behaviour
     [NotCopied] public readonly Subject<ShowResult> getResult = new();
     [NotCopied] public readonly Subject<ShowResult> getResultTolvo = new();
     [NotCopied] readonly WaitForSecondsRealtime wait = new(step);
+    [NotCopied] RepeatingRoutine? countdown;
 
     public static Lose? Inst => SingleInstance.Of<Lose>();
 
@@ -41,7 +41,7 @@ public sealed class Lose : Behaviour
         if (!isShowAds)
         {
             StopRoutine(countdownRoutine);
-            StartRoutine(countdownRoutine, CrtTimer());
+            StartRoutine(countdownRoutine, (countdown ??= new RepeatingRoutine(CountDown, wait)).Restart());
         }
         if (game == null) return;
         ShowRecord(game.bestScore);
@@ -81,13 +81,10 @@ public sealed class Lose : Behaviour
     }
 
     // Paced by steps, at most one a frame: 500 steps from 5, which is 5 s only at 100 frames a second or more.
-    IEnumerator CrtTimer()
+    bool CountDown()
     {
-        while (true)
-        {
-            timer.Value -= step;
-            yield return wait;
-        }
+        timer.Value -= step;
+        return true;
     }
 
     public void BtnContinue()

@@ -71,4 +71,37 @@ public class DisableTimerTests : IDisposable
 
         Assert.True(particles.ActiveSelf);
     }
+
+    [Fact]
+    public void Timers_started_at_every_burst_switch_off_only_their_own_objects_and_allocate_nothing_once_warm()
+    {
+        var bursts = Enumerable.Range(0, 4).Select(i => new GameObject($"burst {i}")).ToArray();
+        int switchedOff = 0;
+        void Round()
+        {
+            foreach (var burst in bursts)
+            {
+                burst.SetActive(true);
+                mono.DisableTimer(burst, 0.25f);
+            }
+            host.Step(3);
+            foreach (var burst in bursts)
+                if (!burst.ActiveSelf) switchedOff++;
+        }
+        Round();
+        Round();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 5; i++) Round();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(28, switchedOff);
+        mono.DisableTimer(particles, 0.5f);
+        host.Step(1);
+        bursts[0].SetActive(true);
+        host.Step(4);
+        Assert.False(particles.ActiveSelf);
+        Assert.True(bursts[0].ActiveSelf);
+    }
 }
