@@ -55,19 +55,78 @@ public class MessageBusTests : IDisposable
     }
 
     [Fact]
-    public void The_message_carries_sender_id_and_payload()
+    public void The_message_carries_sender_id_and_payload_while_its_handlers_run()
     {
         var ball = NewComponent("ball");
-        var received = new List<MsgBase>();
-        NewComponent("game").Subscribe(MSG_BOUNCE_RING, received.Add);
+        var received = new List<(Component?, int, float)>();
+        MsgBase? kept = null;
+        NewComponent("game").Subscribe(MSG_BOUNCE_RING, m =>
+        {
+            received.Add((m.sender, m.id, ((BounceContact)m.data!).relativeVelocity.Length()));
+            kept = m;
+        });
         var contact = new BounceContact(new Vector2(1, 2), new Vector2(-3, 4), Vector2.UnitY);
 
         ball.PublishMsg(MSG_BOUNCE_RING, contact);
 
-        var msg = Assert.Single(received);
-        Assert.Same(ball, msg.sender);
-        Assert.Equal(MSG_BOUNCE_RING, msg.id);
-        Assert.Equal(5f, ((BounceContact)msg.data!).relativeVelocity.Length());
+        Assert.Equal([(ball, MSG_BOUNCE_RING, 5f)], received);
+        // Kept past its delivery, a message holds on to nothing.
+        Assert.Null(kept!.sender);
+        Assert.Null(kept.data);
+    }
+
+    [Fact]
+    public void A_nested_delivery_leaves_the_outer_message_and_payload_as_they_were()
+    {
+        var ball = NewComponent("ball");
+        var game = NewComponent("game");
+        var outer = new BounceContact(new Vector2(1, 1), new Vector2(3, 4), Vector2.UnitY);
+        var inner = new BounceContact(new Vector2(9, 9), new Vector2(6, 8), Vector2.UnitX);
+        game.Subscribe(MSG_BOUNCE_WALL, m =>
+        {
+            game.PublishMsg(MSG_BOUNCE_FLOOR, inner);
+            journal.Add($"after nested: {m.id} {((BounceContact)m.data!).point} {m.sender!.GameObject.Name}");
+        });
+        game.Subscribe(MSG_BOUNCE_FLOOR, m => journal.Add($"nested: {m.id} {((BounceContact)m.data!).point}"));
+        game.Subscribe(MSG_BOUNCE_WALL, m => journal.Add($"second handler: {((BounceContact)m.data!).relativeVelocity}"));
+
+        ball.PublishMsg(MSG_BOUNCE_WALL, outer);
+        ball.PublishMsg(MSG_BOUNCE_FLOOR, outer);
+
+        Assert.Equal([
+            $"nested: {MSG_BOUNCE_FLOOR} {inner.point}",
+            $"after nested: {MSG_BOUNCE_WALL} {outer.point} ball",
+            $"second handler: {outer.relativeVelocity}",
+            $"nested: {MSG_BOUNCE_FLOOR} {outer.point}",
+        ], journal);
+    }
+
+    [Fact]
+    public void Publishing_the_payloads_of_play_allocates_nothing_once_warm()
+    {
+        var game = NewComponent("game");
+        float speeds = 0f;
+        int goals = 0;
+        double seconds = 0;
+        game.Subscribe(MSG_BOUNCE_WALL, m => speeds += ((BounceContact)m.data!).relativeVelocity.X);
+        game.Subscribe(MSG_GOAL, m => goals += (bool)m.data! ? 1 : 0);
+        game.Subscribe(MSG_ONE_SECOND, m => seconds += (double)m.data!);
+        void Play(int i)
+        {
+            game.PublishMsg(MSG_BOUNCE_WALL, new BounceContact(Vector2.Zero, new Vector2(i, 0f), Vector2.UnitY));
+            game.PublishMsg(MSG_GOAL, true);
+            game.PublishMsg(MSG_ONE_SECOND, 1.0);
+            game.PublishMsg(MSG_TIMER_OFF, false);
+            game.PublishMsg(MSG_INTERSTITIAL_TRY);
+        }
+        Play(0);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 1; i <= 10; i++) Play(i);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal((55f, 11, 11.0), (speeds, goals, seconds));
     }
 
     [Fact]

@@ -2,6 +2,8 @@ using Swish.Engine.Hosting;
 using Swish.Game;
 using static Swish.Game.BrekShareData;
 
+using Swish.Tests.Support;
+
 namespace Swish.Tests.Game.Timers;
 
 public class TimerGameCountdownTests : IDisposable
@@ -14,7 +16,7 @@ public class TimerGameCountdownTests : IDisposable
 
     public TimerGameCountdownTests()
     {
-        board.Timer.Subscribe(MSG_TIMER_OFF, offs.Add);
+        board.Timer.Subscribe(MSG_TIMER_OFF, m => offs.Add(m.Kept()));
         host.Step();
     }
 

@@ -3,6 +3,8 @@ using Swish.Engine.Hosting;
 using Swish.Game;
 using static Swish.Game.BrekShareData;
 
+using Swish.Tests.Support;
+
 namespace Swish.Tests.Game.Timers;
 
 public class TimerGameDisplayTests : IDisposable
@@ -51,7 +53,7 @@ public class TimerGameDisplayTests : IDisposable
     {
         var board = new TimerBoard(sceneValue: 0f);
         var offs = new List<MsgBase>();
-        board.Timer.Subscribe(MSG_TIMER_OFF, offs.Add);
+        board.Timer.Subscribe(MSG_TIMER_OFF, m => offs.Add(m.Kept()));
 
         host.Step();
 

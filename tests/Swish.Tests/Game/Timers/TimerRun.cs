@@ -4,6 +4,8 @@ using Swish.Engine.Device;
 using Swish.Engine.Hosting;
 using Swish.Game;
 
+using Swish.Tests.Support;
+
 namespace Swish.Tests.Game.Timers;
 
 /// <summary>One launch of the game with a <see cref="BrekTimer"/> on a wall clock the test sets, recording the
@@ -16,7 +18,7 @@ sealed class TimerRun : IDisposable
     {
         Host = new HeadlessHost(dataFolder: dataFolder, framesPerSecond: 10);
         Host.World.WallClock = clock;
-        BrekExt.Broker.Subscribe(Messages.Add);
+        BrekExt.Broker.Subscribe(m => Messages.Add(m.Kept()));
         Timer = new GameObject("timers").AddComponent(new BrekTimer { timers = timers.ToList() });
     }
 
