@@ -15,17 +15,21 @@ using Swish.TestSupport;
 namespace Swish.Desktop.Benchmark;
 
 /// <summary>Times drawing the current scene, unthrottled: either the renderer walking the canvases each
-/// frame, or one frame's recorded quads replayed straight into raylib, so the two can be compared. The game's
+/// frame, or the quads it drew recorded beforehand and replayed straight into raylib, so the two can be compared. The game's
 /// own scene is played up to its menu first (the policy accepted beforehand), and drawn there. Prints
 /// one JSON line: whole frames (including raylib's flush to the GPU and the swap), and on its own the part
 /// that fills raylib's batch (the renderer's walk, or the replay loop). When the world is stepped too (the
 /// effects, whose particles must fly), each timed frame first runs one world frame of 1/90 s, timed on its
-/// own, and the allocation counts it as well as the drawing.</summary>
+/// own, and the allocation counts it as well as the drawing; the replay then plays back frames recorded over
+/// the same steps, so it draws what the renderer drew. Both draw inside the play area, as the game does.</summary>
 internal static class RenderBenchmark
 {
     const int WarmUpFrames = 60;
     const float StepSeconds = 1f / 90f;
     const double MenuWaitSeconds = 20;
+
+    // A replay of a moving scene holds at most this many frames and starts over after them.
+    const int MaxRecordedFrames = 1000;
 
     /// <param name="playsGame">The scene is the game's: the menu is waited for before anything is timed.</param>
     public static int Run(DesktopSession session, FrameLoop loop, RenderBenchmarkMode mode, int frames, bool stepWorld, bool playsGame)
@@ -46,14 +50,14 @@ internal static class RenderBenchmark
             Raylib.EndDrawing();
         }
         var camera = Camera.FindMain(world);
-        var recorded = Record(session, letterbox, camera);
+        bool replaySteps = stepWorld && mode == RenderBenchmarkMode.RawReplay;
+        var recorded = Record(session, letterbox, camera, replaySteps ? Math.Min(frames, MaxRecordedFrames) : 1, out int particlesMax);
         stepWorld &= mode == RenderBenchmarkMode.Renderer;
 
         var frameTimes = new FrameTimes(frames);
         var submitTimes = new FrameTimes(frames);
         var worldTimes = new FrameTimes(frames);
         var particles = ParticleSimulation.Of(world);
-        int particlesMax = 0;
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++)
         {
@@ -62,17 +66,19 @@ internal static class RenderBenchmark
                 long worldStart = Stopwatch.GetTimestamp();
                 world.Frame(StepSeconds);
                 worldTimes.Add(Stopwatch.GetElapsedTime(worldStart).TotalMilliseconds);
+                particlesMax = Math.Max(particlesMax, LiveParticles(particles));
             }
-            particlesMax = Math.Max(particlesMax, LiveParticles(particles));
             long start = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             Backdrop.Draw(letterbox, camera);
+            BeginPlayArea(letterbox);
             long drawStart = Stopwatch.GetTimestamp();
             if (mode == RenderBenchmarkMode.Renderer)
                 session.Renderer.Draw(world, letterbox, Vector2.Zero, RaylibDrawTarget.Instance);
             else
-                for (int q = 0; q < recorded.Length; q++) RlglQuads.Submit(recorded[q]);
+                recorded.Replay(i);
             long drawEnd = Stopwatch.GetTimestamp();
+            Raylib.EndScissorMode();
             Raylib.EndDrawing();
             long end = Stopwatch.GetTimestamp();
             frameTimes.Add(Stopwatch.GetElapsedTime(start, end).TotalMilliseconds);
@@ -88,7 +94,7 @@ internal static class RenderBenchmark
             $"{{\"mode\":\"{(mode == RenderBenchmarkMode.Renderer ? "renderer" : "raw")}\",\"frames\":{frames}," +
             $"\"frame_ms_median\":{frameTimes.Median:0.###},\"frame_ms_p99\":{frameTimes.Percentile(99):0.###}," +
             $"\"submit_ms_median\":{submitTimes.Median:0.####},\"submit_ms_p99\":{submitTimes.Percentile(99):0.####}," +
-            $"{worldPart}\"alloc_bytes_per_frame\":{(double)allocated / frames:0.#},\"quads\":{recorded.Length},\"particles_max\":{particlesMax}}}"));
+            $"{worldPart}\"alloc_bytes_per_frame\":{(double)allocated / frames:0.#},\"quads\":{recorded.FirstFrameQuads},\"particles_max\":{particlesMax}}}"));
         return ExitCodes.Ok;
     }
 
@@ -108,13 +114,30 @@ internal static class RenderBenchmark
         return count;
     }
 
-    static DrawCommand[] Record(DesktopSession session, in Letterbox letterbox, Camera? camera)
+    // The frame is drawn inside the play area as the game's loop draws it.
+    static void BeginPlayArea(in Letterbox letterbox) =>
+        Raylib.BeginScissorMode((int)letterbox.OffsetX, (int)letterbox.OffsetY,
+            (int)MathF.Ceiling(letterbox.ViewportWidth), (int)MathF.Ceiling(letterbox.ViewportHeight));
+
+    // Each recorded frame is drawn too, so raylib's state is that of a real frame; with more than one frame
+    // the world is stepped before each, so a replay of moving particles replays the same motion.
+    static RecordedFrames Record(DesktopSession session, in Letterbox letterbox, Camera? camera, int count, out int particlesMax)
     {
         var recorder = new DrawRecorder();
-        Raylib.BeginDrawing();
-        Backdrop.Draw(letterbox, camera);
-        session.Renderer.Draw(session.World, letterbox, Vector2.Zero, recorder);
-        Raylib.EndDrawing();
-        return recorder.ToArray();
+        var particles = ParticleSimulation.Of(session.World);
+        particlesMax = LiveParticles(particles);
+        for (int i = 0; i < count; i++)
+        {
+            if (count > 1) session.World.Frame(StepSeconds);
+            particlesMax = Math.Max(particlesMax, LiveParticles(particles));
+            Raylib.BeginDrawing();
+            Backdrop.Draw(letterbox, camera);
+            BeginPlayArea(letterbox);
+            session.Renderer.Draw(session.World, letterbox, Vector2.Zero, recorder);
+            Raylib.EndScissorMode();
+            Raylib.EndDrawing();
+            recorder.EndFrame();
+        }
+        return recorder.ToFrames();
     }
 }
