@@ -11,6 +11,10 @@ public sealed partial class GameMode
 {
     const string warningTweenId = "warning_text";
 
+    // The per-level watches of the pad, made at the first level and armed again at every level.
+    [NotCopied] RearmableWatch<bool>? firstPress;
+    [NotCopied] RearmableWatch<bool>? secondPress;
+
     public void StartGame()
     {
         isRu = BrekLab.IsRu();
@@ -68,9 +72,10 @@ public sealed partial class GameMode
             timerGame?.SetTimer(countdown);
             if (drager != null)
             {
-                var presses = drager.isDown.Where(down => down);
-                presses.Take(1).Subscribe(_ => timerGame?.StartTimer()).AddTo(disGame);
-                presses.Skip(1).Take(1).Subscribe(_ => isOneShot = false).AddTo(disGame);
+                (firstPress ??= new RearmableWatch<bool>(drager.isDown, static down => down, 1, () => timerGame?.StartTimer(), this))
+                    .ArmInto(disGame);
+                (secondPress ??= new RearmableWatch<bool>(drager.isDown, static down => down, 2, () => isOneShot = false, this))
+                    .ArmInto(disGame);
             }
             BrekAnalyticsOld.SetProp("game_for_score", 1, true);
         }

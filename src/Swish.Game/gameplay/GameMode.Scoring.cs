@@ -11,6 +11,10 @@ public sealed partial class GameMode
 {
     Action? setLevel;
 
+    // The watches of a level whose time is out, made at the first time-out and armed again at every one.
+    [NotCopied] RearmableWatch<bool>? pressAfterTimeOut;
+    [NotCopied] RearmableWatch<MsgBase>? floorAfterTimeOut;
+
     void OnGoal()
     {
         disTimeIsOver.Clear();
@@ -80,12 +84,14 @@ public sealed partial class GameMode
     {
         disTimeIsOver.Clear();
         loseChecked = false;
-        drager?.isDown.Where(down => down).Take(1).Subscribe(_ => LoseCheck()).AddTo(disTimeIsOver);
+        if (drager != null)
+            (pressAfterTimeOut ??= new RearmableWatch<bool>(drager.isDown, static down => down, 1, LoseCheck, this))
+                .ArmInto(disTimeIsOver);
         // A finger already on the pad has just run the check; a floor contact must not run it again
         // (it would end a game that a continue has just resumed).
         if (loseChecked) return;
-        BrekExt.Broker.Where(m => m.id == BrekShareData.MSG_BOUNCE_FLOOR).Take(1)
-            .Subscribe(_ => LoseCheck()).AddTo(disTimeIsOver);
+        (floorAfterTimeOut ??= new RearmableWatch<MsgBase>(BrekExt.Broker, static m => m.id == BrekShareData.MSG_BOUNCE_FLOOR, 1,
+            LoseCheck, this)).ArmInto(disTimeIsOver);
     }
 
     void LoseCheck()
