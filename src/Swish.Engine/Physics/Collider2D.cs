@@ -21,6 +21,9 @@ public abstract class Collider2D : Behaviour
     // The own body with its fixtures, kept while out of the world so that coming back allocates nothing;
     // stale once a setting changed meanwhile.
     [NotCopied] Body? keptBody;
+    // The fixtures taken off a carrying body, kept likewise for the way back onto it.
+    [NotCopied] readonly List<Fixture> keptFixtures = new();
+    [NotCopied] Body? keptCarrier;
     [NotCopied] bool keptStale;
     [NotCopied] Rigidbody2D? attachedRigidbody;
     [NotCopied] ShapeKey builtKey;
@@ -154,7 +157,17 @@ public abstract class Collider2D : Behaviour
             return;
         }
         keptBody = null;
-        if (attachedRigidbody != null) carrier = attachedRigidbody.Body;
+        var keptOn = keptCarrier;
+        keptCarrier = null;
+        if (attachedRigidbody != null)
+        {
+            carrier = attachedRigidbody.Body;
+            if (keptOn == carrier && keptFixtures.Count > 0 && !keptStale)
+            {
+                RestoreFixtures();
+                return;
+            }
+        }
         else
         {
             // A static trigger needs no sweep: it never stops anything.
@@ -167,6 +180,7 @@ public abstract class Collider2D : Behaviour
             }
             aether.Add(carrier);
         }
+        keptFixtures.Clear();
         AddFixtures();
         attachedRigidbody?.Carry(this);
     }
@@ -198,12 +212,33 @@ public abstract class Collider2D : Behaviour
             keptBody = carrier;
             keptStale = false;
         }
-        else RemoveFixtures();
+        else
+        {
+            keptFixtures.Clear();
+            keptFixtures.AddRange(fixtures);
+            keptCarrier = carrier;
+            keptStale = false;
+            RemoveFixtures();
+        }
         fixtures.Clear();
         attachedRigidbody?.Drop(this);
         attachedRigidbody = null;
         carrier = null;
         ownsCarrier = false;
+    }
+
+    // Back onto the body it rode on before, with the fixtures it had there.
+    void RestoreFixtures()
+    {
+        foreach (var fixture in keptFixtures)
+        {
+            carrier!.Add(fixture);
+            fixtures.Add(fixture);
+        }
+        keptFixtures.Clear();
+        seenVersion = Transform.Version;
+        attachedRigidbody!.Carry(this);
+        if (!new ShapeFrame(Transform, CarrierTransform).Key.IsNear(builtKey)) Reshape();
     }
 
     /// <summary>Follows moves of the object: a static collider's body goes along, and a changed scale or

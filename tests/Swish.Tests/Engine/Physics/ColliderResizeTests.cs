@@ -62,4 +62,38 @@ public class ColliderResizeTests : IDisposable
         Assert.Equal(3f, ball.Body.Mass, 3);
         Assert.InRange(ball.Transform.Position.Y, 59f, 61.5f);
     }
+
+    // The ball of a level: held kinematic with its collider off while it is placed and resized, then let go.
+    [Fact]
+    public void A_carried_collider_switched_off_and_on_again_keeps_its_shape_follows_a_new_size_and_allocates_nothing()
+    {
+        // Sweeping allocates per contact; the game's field does without it.
+        PhysicsWorld2D.Of(host.World).ContinuousCollision = false;
+        Floor();
+        var ball = Ball(new Vector2(0f, 200f), radius: 20f);
+        var collider = ColliderOf(ball);
+        ball.Mass = 2f;
+        host.StepSeconds(1);
+        void Level(float scale)
+        {
+            ball.BodyType = RigidbodyType2D.Kinematic;
+            collider.Enabled = false;
+            ball.Transform.LocalScale = new Vector3(scale, scale, 1f);
+            ball.Position = new Vector2(0f, 100f);
+            host.Step(3);
+            ball.BodyType = RigidbodyType2D.Dynamic;
+            collider.Enabled = true;
+            host.Step(3);
+        }
+        for (int i = 0; i < 5; i++) Level(1f + i * 0.1f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) Level(0.6f + i * 0.05f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        host.StepSeconds(2);
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(2f, ball.Body.Mass, 3);
+        Assert.InRange(ball.Transform.Position.Y, 20f * 1.55f - 1f, 20f * 1.55f + 1.5f);
+    }
 }
