@@ -10,8 +10,9 @@ namespace Swish.Desktop.Rendering;
 /// tree in hierarchy order) with its effective colour and alpha, tinted by the scene light on lit canvases,
 /// as textured quads into raylib's batch. The particles go in after the last lit canvas, so they fly over
 /// the play field and under the UI. The UI keeps the draw list between changes of the scene, and each
-/// graphic keeps its quads in window pixels until it, its place or the view changes, so a still frame is
-/// drawn straight from them.
+/// graphic keeps its quads in window pixels until it, its place or the view changes. Every item's quads also
+/// sit one after another in one buffer in draw order, so a frame checks each item and then hands raylib
+/// runs of that buffer, as a replay of recorded quads would.
 /// Nothing is allocated per frame once every sprite's texture exists.</summary>
 internal sealed class CanvasRenderer : IDisposable
 {
@@ -20,17 +21,32 @@ internal sealed class CanvasRenderer : IDisposable
     readonly TextDrawer texts;
     readonly ParticleDrawer particles;
 
-    // Each draw-list item's quads, in the list's order; by graphic, to carry them over a new walk of the list.
-    readonly List<GraphicQuads> slots = new();
+    // One slot per draw-list item, in the list's order; each graphic's quads are kept by graphic as well, to
+    // carry them over a new walk of the list.
+    Slot[] slots = new Slot[64];
     readonly Dictionary<Graphic, GraphicQuads> byGraphic = new();
     readonly Stack<GraphicQuads> spare = new();
     readonly List<Graphic> gone = new();
     UiDrawList? slotsList;
     int slotsVersion = -1;
 
+    // The slots' quads in draw order; a slot's run moves only when some run changed its length.
+    DrawCommand[] frame = new DrawCommand[256];
+
     Letterbox viewLetterbox;
     Vector2 viewOffset;
     int viewVersion;
+
+    // An item's place in the frame buffer, what its quads there were made from, and their colour.
+    struct Slot
+    {
+        public GraphicQuads Quads;
+        public QuadSource Source;
+        public Raylib_cs.Color Color;
+        public int Start;
+        public int Count;
+        public bool Shown;
+    }
 
     public CanvasRenderer(FontSet fonts, uint whiteTextureId)
     {
@@ -52,39 +68,78 @@ internal sealed class CanvasRenderer : IDisposable
             viewVersion++;
         }
         var light = SceneLight.TintOf(world);
+        bool moved = false;
+        for (int i = 0; i < items.Count; i++) moved |= Update(items[i], ref slots[i], letterbox, worldOffset, light);
+        if (moved) Pack(items.Count);
+
         int particleSlot = ParticleSlot(ui.Canvases, items);
         for (int i = 0; i < items.Count; i++)
         {
             if (i == particleSlot) particles.Draw(world, letterbox, worldOffset, light, target);
-            DrawItem(items[i], slots[i], letterbox, worldOffset, light, target);
+            ref var slot = ref slots[i];
+            if (slot.Shown) target.Submit(frame.AsSpan(slot.Start, slot.Count));
         }
         if (particleSlot == items.Count) particles.Draw(world, letterbox, worldOffset, light, target);
     }
 
-    void DrawItem(in UiDrawItem item, GraphicQuads quads, in Letterbox letterbox, Vector2 worldOffset, Color light, IDrawTarget target)
+    // Brings a slot up to date with its item; true when its run in the frame buffer changed length.
+    bool Update(in UiDrawItem item, ref Slot slot, in Letterbox letterbox, Vector2 worldOffset, Color light)
     {
         var color = RaylibColor.From(item.Canvas.IsLit ? item.Color * light : item.Color);
-        if (color.A == 0) return;
+        slot.Shown = color.A != 0;
+        if (!slot.Shown) return false;
         var graphic = item.Graphic;
         var text = graphic as Text;
         var layout = text?.GetLayout();
         var image = graphic as Image;
         var source = new QuadSource(graphic.Transform.Version, viewVersion, layout?.Version ?? -1,
             image != null ? ImageShape.Of(image) : default);
-        if (quads.Source != source)
+        if (slot.Source != source)
         {
-            quads.Begin(source, color);
+            var quads = slot.Quads;
+            quads.Begin(source);
             var map = new ElementToWindow(graphic.Transform, letterbox, worldOffset);
             if (image != null) images.Draw(image, map, color, quads);
             else if (layout != null) texts.Draw(layout, quads.Glyphs, map, color, quads);
+            slot.Source = source;
+            slot.Color = color;
+            if (quads.Commands.Length != slot.Count) return true;
+            quads.Commands.CopyTo(frame.AsSpan(slot.Start, slot.Count));
+            return false;
         }
-        quads.DrawTo(target, color);
+        if (!RaylibColor.Same(color, slot.Color))
+        {
+            var run = frame.AsSpan(slot.Start, slot.Count);
+            for (int i = 0; i < run.Length; i++) run[i].Color = color;
+            slot.Color = color;
+        }
+        return false;
+    }
+
+    // Lays every slot's quads out again one after another, in their slots' colours.
+    void Pack(int count)
+    {
+        int total = 0;
+        for (int i = 0; i < count; i++) total += slots[i].Quads.Commands.Length;
+        if (frame.Length < total) frame = new DrawCommand[Math.Max(total, frame.Length * 2)];
+        int at = 0;
+        for (int i = 0; i < count; i++)
+        {
+            ref var slot = ref slots[i];
+            var commands = slot.Quads.Commands;
+            var run = frame.AsSpan(at, commands.Length);
+            commands.CopyTo(run);
+            for (int q = 0; q < run.Length; q++) run[q].Color = slot.Color;
+            slot.Start = at;
+            slot.Count = commands.Length;
+            at += commands.Length;
+        }
     }
 
     // Gives each item of a newly walked list its graphic's quads, and lets those of destroyed graphics go.
     void PlaceSlots(UiDrawList items)
     {
-        slots.Clear();
+        if (slots.Length < items.Count) slots = new Slot[Math.Max(items.Count, slots.Length * 2)];
         for (int i = 0; i < items.Count; i++)
         {
             var graphic = items[i].Graphic;
@@ -93,7 +148,7 @@ internal sealed class CanvasRenderer : IDisposable
                 quads = spare.Count > 0 ? spare.Pop() : new GraphicQuads();
                 byGraphic.Add(graphic, quads);
             }
-            slots.Add(quads);
+            slots[i] = new Slot { Quads = quads, Source = quads.Source };
         }
         foreach (var (graphic, quads) in byGraphic)
             if (graphic.IsDestroyed) gone.Add(graphic);
@@ -107,6 +162,7 @@ internal sealed class CanvasRenderer : IDisposable
         gone.Clear();
         slotsList = items;
         slotsVersion = items.Version;
+        Pack(items.Count);
     }
 
     // The draw list holds the canvases' items one canvas after another in this same order, so the items of

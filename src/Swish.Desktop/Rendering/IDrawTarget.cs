@@ -4,4 +4,9 @@ namespace Swish.Desktop.Rendering;
 internal interface IDrawTarget
 {
     void Submit(in DrawCommand command);
+
+    void Submit(ReadOnlySpan<DrawCommand> commands)
+    {
+        for (int i = 0; i < commands.Length; i++) Submit(commands[i]);
+    }
 }
