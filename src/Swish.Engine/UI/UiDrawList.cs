@@ -6,12 +6,12 @@ namespace Swish.Engine.UI;
 /// fresh walk would give.</summary>
 public sealed class UiDrawList
 {
-    // A graphic with the canvas it belongs to and the innermost object above it (or its own) that holds
-    // canvas groups; -1 when none does.
+    // A graphic with the canvas it belongs to and the innermost canvas group above it (or on its own
+    // object); -1 when there is none.
     readonly record struct Entry(Graphic Graphic, Canvas Canvas, int Group);
 
-    // An object with canvas groups and the nearest such object above it.
-    readonly record struct GroupNode(GameObject Owner, int Parent);
+    // A canvas group and the one it combines with: the one before it on its object, or the innermost above.
+    readonly record struct GroupNode(CanvasGroup Group, int Parent);
 
     readonly List<Entry> entries = new();
     readonly List<GroupNode> groups = new();
@@ -52,10 +52,9 @@ public sealed class UiDrawList
         }
         for (int i = 0; i < groups.Count; i++)
         {
-            var node = groups[i];
-            float alpha = node.Parent < 0 ? 1f : groupAlphas[node.Parent];
-            bool blocksRaycasts = true; // drawing ignores it
-            CanvasGroup.Apply(node.Owner, ref alpha, ref blocksRaycasts);
+            var (group, parent) = groups[i];
+            float alpha = parent < 0 ? 1f : groupAlphas[parent];
+            if (group.IsActiveAndEnabled) alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
             groupAlphas[i] = alpha;
         }
     }
@@ -79,11 +78,10 @@ public sealed class UiDrawList
         if (!gameObject.ActiveSelf) return;
         var components = gameObject.Components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is CanvasGroup)
+            if (components[i] is CanvasGroup canvasGroup)
             {
-                groups.Add(new GroupNode(gameObject, group));
+                groups.Add(new GroupNode(canvasGroup, group));
                 group = groups.Count - 1;
-                break;
             }
         for (int i = 0; i < components.Count; i++)
             if (components[i] is Graphic { IsActiveAndEnabled: true } graphic && graphic.RectTransform != null)

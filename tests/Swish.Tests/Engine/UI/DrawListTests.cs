@@ -54,6 +54,36 @@ public class DrawListTests : IDisposable
         Assert.Equal(0.9f, items[1].Color.A, 5);
     }
 
+    // Two groups on the panel, under an outer group of 0.5: each combines in component order, one that
+    // ignores its parents starts afresh from its own alpha, and a disabled one counts for nothing.
+    public static TheoryData<bool, bool, bool, float> TwoGroups => new()
+    {
+        { false, false, true, 0.5f * 0.8f * 0.5f },
+        { false, true, true, 0.5f },
+        { true, false, true, 0.8f * 0.5f },
+        { false, false, false, 0.5f * 0.8f },
+        { true, true, false, 0.8f },
+    };
+
+    [Theory]
+    [MemberData(nameof(TwoGroups))]
+    public void Groups_on_one_object_combine_in_order(bool firstIgnores, bool secondIgnores, bool secondEnabled, float expected)
+    {
+        var outer = ui.Element("outer", new(0, 0), new(500, 500));
+        outer.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        var panel = ui.Element("panel", new(0, 0), new(200, 200), outer);
+        var first = panel.GameObject.AddComponent<CanvasGroup>();
+        first.Alpha = 0.8f;
+        first.IgnoreParentGroups = firstIgnores;
+        var second = panel.GameObject.AddComponent<CanvasGroup>();
+        second.Alpha = 0.5f;
+        second.IgnoreParentGroups = secondIgnores;
+        second.Enabled = secondEnabled;
+        ui.Element("inside", new(0, 0), new(100, 100), panel).GameObject.AddComponent<Image>();
+
+        Assert.Equal(expected, Assert.Single(DrawItems.Kept(ui.Host.World)).Color.A, 5);
+    }
+
     public static TheoryData<string> SceneChanges => new()
     {
         "graphic added", "graphic added to an inactive object", "object destroyed", "object destroyed in a frame",
