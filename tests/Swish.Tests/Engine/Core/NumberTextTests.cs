@@ -28,4 +28,19 @@ public class NumberTextTests
         Assert.Same(first, again);
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void Numbers_shown_for_the_first_time_make_no_text_on_the_showing_thread()
+    {
+        NumberText.Of(1);
+        Assert.True(NumberText.Filled.Wait(TimeSpan.FromSeconds(10)));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int digits = 0;
+        for (int v = 9_999; v >= 0; v -= 7) digits += NumberText.Of(v).Length;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(Enumerable.Range(0, 10_000).Where(v => (9_999 - v) % 7 == 0).Sum(v => v.ToString(CultureInfo.InvariantCulture).Length), digits);
+    }
 }
