@@ -8,8 +8,9 @@ public static partial class Tuning
         /// <summary>Contact speeds are in units a second: a 1250-unit hit gives the full burst.</summary>
         public const float MultKForceVelocity = 0.0008f;
 
-        /// <summary>Free particle copies are dropped after half a minute without use.</summary>
-        public const float TimeAutoClearPool = 30f;
+        /// <summary>No sweep: the few burst copies (as many as ever played at once) stay. A swept copy is built
+        /// again at the next hit, which allocates far more than keeping it costs.</summary>
+        public const float TimeAutoClearPool = 0f;
 
         public const long WallVibration = 20;
         public const long RimVibration = 30;
