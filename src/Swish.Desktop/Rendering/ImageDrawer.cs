@@ -1,13 +1,19 @@
 using System.Numerics;
+using Swish.Engine.Rendering;
 using Swish.Engine.UI;
 
 namespace Swish.Desktop.Rendering;
 
 /// <summary>Draws images: simple, nine-sliced and filled (horizontal, vertical, radial), with the same
-/// geometry the hit tests use.</summary>
+/// geometry the hit tests use. A simple image is drawn only where its sprite can show.</summary>
 internal sealed class ImageDrawer(SpriteTextures textures, uint whiteTextureId)
 {
     static readonly Rect WholeTexture = new(0f, 0f, 1f, 1f);
+
+    readonly Dictionary<int, SpriteCoverage> coverage = new();
+
+    /// <summary>Every pixel the image draws is opaque in its own colour.</summary>
+    public bool IsOpaque(Image image) => image.Sprite == null || CoverageOf(image.Sprite).IsOpaque;
 
     public void Draw(Image image, in ElementToWindow map, Raylib_cs.Color color, IDrawTarget target)
     {
@@ -15,7 +21,27 @@ internal sealed class ImageDrawer(SpriteTextures textures, uint whiteTextureId)
         var rect = image.GetDrawRect();
         if (image.Type == ImageType.Sliced && image.IsSliced) DrawSliced(image, map, texture, color, target);
         else if (image.Type == ImageType.Filled && image.FillAmount < 1f) DrawFilled(image, rect, map, texture, color, target);
+        else if (image.Sprite != null) DrawShown(CoverageOf(image.Sprite), rect, map, texture, color, target);
         else QuadWriter.Rect(target, map, rect, WholeTexture, texture, color);
+    }
+
+    SpriteCoverage CoverageOf(Sprite sprite)
+    {
+        if (coverage.TryGetValue(sprite.Id, out var known)) return known;
+        var made = SpriteCoverage.Of(sprite);
+        coverage.Add(sprite.Id, made);
+        return made;
+    }
+
+    static void DrawShown(SpriteCoverage shown, Rect rect, in ElementToWindow map, uint texture, Raylib_cs.Color color, IDrawTarget target)
+    {
+        var parts = shown.Parts;
+        for (int i = 0; i < parts.Count; i++)
+        {
+            var (u0, v0, u1, v1) = parts[i];
+            QuadWriter.Box(target, map, rect.X + u0 * rect.Width, rect.Y + v0 * rect.Height, rect.X + u1 * rect.Width, rect.Y + v1 * rect.Height,
+                u0, v0, u1, v1, texture, color);
+        }
     }
 
     static void DrawSliced(Image image, in ElementToWindow map, uint texture, Raylib_cs.Color color, IDrawTarget target)

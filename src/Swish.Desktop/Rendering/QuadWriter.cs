@@ -8,20 +8,25 @@ internal static class QuadWriter
 {
     /// <summary>A rectangle of the element with the texture part <paramref name="uv"/> (0 to 1, v up from the
     /// image's bottom row; textures hold their top row first).</summary>
-    public static void Rect(IDrawTarget target, in ElementToWindow map, Rect local, Rect uv, uint textureId, Raylib_cs.Color color)
+    public static void Rect(IDrawTarget target, in ElementToWindow map, Rect local, Rect uv, uint textureId, Raylib_cs.Color color) =>
+        Box(target, map, local.XMin, local.YMin, local.XMax, local.YMax, uv.XMin, uv.YMin, uv.XMax, uv.YMax, textureId, color);
+
+    /// <summary>The same as <see cref="Rect"/>, given by the edges of the rectangle and of its texture part.</summary>
+    public static void Box(IDrawTarget target, in ElementToWindow map, float x0, float y0, float x1, float y1,
+        float u0, float v0, float u1, float v1, uint textureId, Raylib_cs.Color color)
     {
-        if (local.Width == 0f || local.Height == 0f) return;
+        if (x0 == x1 || y0 == y1) return;
         var command = new DrawCommand
         {
             TextureId = textureId,
-            P0 = map.Map(local.XMin, local.YMax),
-            P1 = map.Map(local.XMin, local.YMin),
-            P2 = map.Map(local.XMax, local.YMin),
-            P3 = map.Map(local.XMax, local.YMax),
-            Uv0 = new Vector2(uv.XMin, 1f - uv.YMax),
-            Uv1 = new Vector2(uv.XMin, 1f - uv.YMin),
-            Uv2 = new Vector2(uv.XMax, 1f - uv.YMin),
-            Uv3 = new Vector2(uv.XMax, 1f - uv.YMax),
+            P0 = map.Map(x0, y1),
+            P1 = map.Map(x0, y0),
+            P2 = map.Map(x1, y0),
+            P3 = map.Map(x1, y1),
+            Uv0 = new Vector2(u0, 1f - v1),
+            Uv1 = new Vector2(u0, 1f - v0),
+            Uv2 = new Vector2(u1, 1f - v0),
+            Uv3 = new Vector2(u1, 1f - v1),
             Color = color,
         };
         target.Submit(command);
