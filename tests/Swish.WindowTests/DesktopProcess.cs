@@ -31,6 +31,10 @@ public static class DesktopProcess
     public static Outcome RunWithout(string variable, params string[] args) =>
         Start(environment => environment.Remove(variable), args);
 
+    /// <summary>Runs the game with another home folder than the tests' own, as a player's first start has.</summary>
+    public static Outcome RunAtHome(string home, params string[] args) =>
+        Start(environment => environment["HOME"] = home, args);
+
     /// <summary>Runs the game on another X display than the tests' own, with its authorisation file if it has one.</summary>
     public static Outcome RunOnDisplay(string display, string? authority, params string[] args) =>
         Start(environment =>

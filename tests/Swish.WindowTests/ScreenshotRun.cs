@@ -63,9 +63,12 @@ public abstract class ScreenshotRun : IDisposable
         $"No screenshot was written (exit code {Outcome.ExitCode}):\n{Outcome.Errors}");
 
     /// <summary>The window pixel (x right, y down) that shows a reference point, through the game's letterbox.</summary>
-    public static (int X, int Y) PixelOf(Vector2 referencePoint)
+    public static (int X, int Y) PixelOf(Vector2 referencePoint) => PixelOf(referencePoint, Width, Height);
+
+    /// <summary>The pixel that shows a reference point in a window of the given size.</summary>
+    public static (int X, int Y) PixelOf(Vector2 referencePoint, int width, int height)
     {
-        var pixel = new Letterbox(Width, Height, Swish.Desktop.Window.BannerStrip.Units).ReferenceToWindow(referencePoint);
+        var pixel = new Letterbox(width, height, Swish.Desktop.Window.BannerStrip.Units).ReferenceToWindow(referencePoint);
         return ((int)pixel.X, (int)pixel.Y);
     }
 

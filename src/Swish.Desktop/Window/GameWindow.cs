@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Swish.Desktop.CommandLine;
@@ -47,12 +48,28 @@ internal sealed class GameWindow
 
         var placement = WindowPlacement.Choose(saved, options, Monitors());
         var window = new GameWindow(placement with { Fullscreen = false });
-        if ((placement.Width, placement.Height) != (likely.Width, likely.Height)) Raylib.SetWindowSize(placement.Width, placement.Height);
+        if ((placement.Width, placement.Height) != (likely.Width, likely.Height)) ResizeHidden(placement.Width, placement.Height);
         if (placement.X is int x && placement.Y is int y) Raylib.SetWindowPosition(x, y);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         if (placement.Fullscreen) window.ToggleFullscreen();
         return window;
     }
+
+    // raylib sets up its drawing for a new size once the window system's answer comes in with the events, and
+    // the GL driver sizes its back buffer anew only after a buffer swap: either left alone would draw the first
+    // frame at the old size into a corner. The window is still hidden, so its events are read until the
+    // answer is in, and one empty frame is swapped where nobody sees it.
+    static void ResizeHidden(int width, int height)
+    {
+        Raylib.SetWindowSize(width, height);
+        var waited = Stopwatch.StartNew();
+        do Raylib.PollInputEvents();
+        while (!Raylib.IsWindowResized() && waited.Elapsed < ResizeAnswerWait);
+        Raylib.SwapScreenBuffer();
+    }
+
+    // A window manager that ignores the resize is not waited for longer than this.
+    static readonly TimeSpan ResizeAnswerWait = TimeSpan.FromMilliseconds(250);
 
     // Called from inside raylib's window start, which would crash if it were let go on; nothing of the game
     // has started yet, so ending the process here loses nothing.
