@@ -24,6 +24,8 @@ public sealed class BrekAnalyticsBase : Behaviour
     public string dataName = "analytics_base";
     public DataSave ds = new();
 
+    string? saveNote;
+
     static AnalyticsRunState Run => World.Current!.Local(static _ => new AnalyticsRunState());
 
     /// <summary>True once the record has been loaded in this run.</summary>
@@ -154,10 +156,26 @@ public sealed class BrekAnalyticsBase : Behaviour
     public void SaveProgress()
     {
         if (!isInit) return;
-        ds.sets = ds.sets.OrderBy(s => s.type).ThenBy(s => s.idName, StringComparer.Ordinal).ToList();
+        SortForSaving(ds.sets);
         PrefsSerializer.Save(dataName, ds);
-        this.Log("Сохранение аналтики базы: " + dataName, "ffffcc");
+        this.Log(saveNote ??= "Сохранение аналтики базы: " + dataName, "ffffcc");
     }
+
+    // By kind, then by name, ordinally; equal keys keep their order. In place: the table is short and this runs
+    // every few minutes of play.
+    static void SortForSaving(List<AnaliticSet> sets)
+    {
+        for (int i = 1; i < sets.Count; i++)
+        {
+            var set = sets[i];
+            int j = i - 1;
+            for (; j >= 0 && ComesAfter(sets[j], set); j--) sets[j + 1] = sets[j];
+            sets[j + 1] = set;
+        }
+    }
+
+    static bool ComesAfter(AnaliticSet a, AnaliticSet b) =>
+        a.type != b.type ? a.type > b.type : string.CompareOrdinal(a.idName, b.idName) > 0;
 
     protected override void OnApplicationPause(bool paused)
     {

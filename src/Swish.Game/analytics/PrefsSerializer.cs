@@ -8,9 +8,8 @@ public static class PrefsSerializer
 {
     public static void Save(string prefKey, DataSave record)
     {
-        var envelope = new DataSaveEnvelope { record = record };
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(envelope, AnalyticsJsonContext.Default.DataSaveEnvelope);
-        World.Current!.Preferences.SetString(prefKey, Convert.ToBase64String(bytes));
+        var world = World.Current!;
+        RecordWriter.Of(world).Save(world.Preferences, prefKey, record);
     }
 
     /// <summary>The record stored under the key; null when the text is empty or is not a record of ours,

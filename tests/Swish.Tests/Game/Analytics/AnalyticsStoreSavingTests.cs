@@ -40,6 +40,32 @@ public class AnalyticsStoreSavingTests : IDisposable
     }
 
     [Fact]
+    public void Saving_an_unchanged_record_allocates_nothing_and_a_changed_or_wiped_one_is_stored_again_in_kind_then_name_order()
+    {
+        run.Store.AddValue("zeta", 5, 1);
+        run.Store.AddValue("alpha", 5, 1);
+        run.Store.AddValue("goal", 1);
+        run.Store.SaveProgress();
+        string stored = run.Host.Store.GetString(AnalyticsRun.RecordKey);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 5; i++) run.Store.SaveProgress();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Same(stored, run.Host.Store.GetString(AnalyticsRun.RecordKey));
+        run.Store.AddValue("goal", 1);
+        run.Store.SaveProgress();
+        Assert.Equal(2, run.StoredSet("goal")?.value);
+        run.Host.Store.DeleteAll();
+        run.Store.SaveProgress();
+        var order = run.StoredRecord.sets.Select(s => (s.type, s.idName)).ToList();
+        Assert.Equal(order.OrderBy(k => k.type).ThenBy(k => k.idName, StringComparer.Ordinal), order);
+        Assert.Contains((5, "alpha"), order);
+        Assert.Equal(2, run.StoredSet("goal")?.value);
+    }
+
+    [Fact]
     public void A_pause_saves_the_record_and_a_resume_does_not()
     {
         run.Store.AddValue("goal", 1);
