@@ -70,8 +70,8 @@ public abstract class Behaviour : Component
 
     internal void ReleaseDisableDisposables()
     {
-        disableDisposables?.Dispose();
-        disableDisposables = null;
+        // Cleared, not dropped: the group is used again at the next enable.
+        disableDisposables?.Clear();
     }
 
     internal bool EnabledFlag => enabled;
