@@ -12,10 +12,12 @@ public sealed class BallSkin : Behaviour
     public Image? face;
     public ParticleSystem? trail;
 
+    [NotCopied] EnabledSubscription<int>? look, trailLook;
+
     protected override void OnEnable()
     {
         var chosen = ChosenLook.Of(World);
-        chosen.look.Subscribe(id => { if (face != null) face.Color = BallLooks.Looks[id].Color; }).AddToDisable(this);
-        chosen.trail.Subscribe(id => { if (trail != null) trail.StartColor = BallLooks.Trails[id].Color; }).AddToDisable(this);
+        (look ??= new(id => { if (face != null) face.Color = BallLooks.Looks[id].Color; })).Start(this, chosen.look);
+        (trailLook ??= new(id => { if (trail != null) trail.StartColor = BallLooks.Trails[id].Color; })).Start(this, chosen.trail);
     }
 }

@@ -8,7 +8,12 @@ namespace Swish.Game;
 /// <summary>Keeps the image, or else the text, of its object in the current accent colour while enabled.</summary>
 public sealed class ColorUnit : Behaviour
 {
-    protected override void OnEnable() => Setting.Inst?.accentColor.Subscribe(Apply).AddToDisable(this);
+    [NotCopied] EnabledSubscription<Color>? accent;
+
+    protected override void OnEnable()
+    {
+        if (Setting.Inst is { } setting) (accent ??= new(Apply)).Start(this, setting.accentColor);
+    }
 
     void Apply(Color color)
     {

@@ -27,6 +27,8 @@ public class BrekButton : Behaviour, IFocusable
     public List<Sprite> sprites = new();
     public Image? image;
     public Button? btn;
+    [NotCopied] EnabledSubscription<int>? shownState;
+    [NotCopied] EnabledSubscription<PointerEventData>? imageClicks, buttonClicks;
     public Color startColor;
 
     protected override void OnEnable() => SetOnEnable();
@@ -43,13 +45,13 @@ public class BrekButton : Behaviour, IFocusable
         if (image != null)
         {
             var shown = image;
-            state.Subscribe(x => ShowState(shown, x)).AddToDisable(this);
-            shown.OnPointerClickAsObservable().Subscribe(_ => OnImageClick()).AddToDisable(this);
+            (shownState ??= new(x => ShowState(shown, x))).Start(this, state);
+            (imageClicks ??= new(_ => OnImageClick())).Start(this, shown.OnPointerClickAsObservable());
         }
         else if (btn != null)
         {
             // The pointer's click rather than the button's own event: a non-interactable button still clicks.
-            btn.OnPointerClickAsObservable().Subscribe(_ => OnButtonClick()).AddToDisable(this);
+            (buttonClicks ??= new(_ => OnButtonClick())).Start(this, btn.OnPointerClickAsObservable());
         }
         else
         {

@@ -23,6 +23,7 @@ public sealed partial class BrekUIAnimator : Behaviour
     public ReactiveProperty<int> state = new();
     public Image? image;
     public RectTransform? rectTrans;
+    [NotCopied] EnabledSubscription<int>? animation;
     [NotCopied] public Tween posTween;
     [NotCopied] public Tween scaleTween;
     [NotCopied] public Tween colorTween;
@@ -65,7 +66,7 @@ public sealed partial class BrekUIAnimator : Behaviour
             SetDefaultAnimation();
             isDefualt = true;
         }
-        state.Subscribe(Animation).AddToDisable(this);
+        (animation ??= new(Animation)).Start(this, state);
     }
 
     /// <summary>Puts the element into state 0 at once, without the leave-unchanged checks.</summary>
