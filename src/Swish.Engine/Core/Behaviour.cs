@@ -66,6 +66,10 @@ public abstract class Behaviour : Component
 
     public void CancelInvoke(string methodName) => World.Routines.CancelInvoke(this, methodName);
 
+    /// <summary>Cancels the pending calls of this very delegate (or an equal one); unlike the name, it is compared
+    /// without looking anything up.</summary>
+    public void CancelInvoke(Action method) => World.Routines.CancelInvoke(this, method);
+
     public bool IsInvoking(string methodName) => World.Routines.IsInvoking(this, methodName);
 
     internal void ReleaseDisableDisposables()

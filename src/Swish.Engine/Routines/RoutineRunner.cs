@@ -63,6 +63,12 @@ internal sealed class RoutineRunner
             if (c.Owner == owner && !c.Cancelled && c.Name == name) c.Cancelled = true;
     }
 
+    public void CancelInvoke(Behaviour owner, Action method)
+    {
+        foreach (var c in calls)
+            if (c.Owner == owner && c.Method == method) c.Cancelled = true;
+    }
+
     public bool IsInvoking(Behaviour owner, string name)
     {
         foreach (var c in calls)

@@ -30,10 +30,10 @@ public class NumberTextTests
     }
 
     [Fact]
-    public void Numbers_shown_for_the_first_time_make_no_text_on_the_showing_thread()
+    public async Task Numbers_shown_for_the_first_time_make_no_text_on_the_showing_thread()
     {
         NumberText.Of(1);
-        Assert.True(NumberText.Filled.Wait(TimeSpan.FromSeconds(10)));
+        await NumberText.Filled.WaitAsync(TimeSpan.FromSeconds(10));
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         int digits = 0;

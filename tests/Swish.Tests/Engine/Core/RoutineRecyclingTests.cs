@@ -108,4 +108,21 @@ public class RoutineRecyclingTests : IDisposable
         Assert.Equal(23, calls);
         Assert.Equal(69, ticks);
     }
+
+    [Fact]
+    public void A_delayed_call_cancelled_by_its_delegate_does_not_run_and_the_cancel_allocates_nothing()
+    {
+        int finished = 0, shown = 0;
+        Action finish = () => finished++, show = () => shown++;
+        owner.Invoke(finish, 0.1f);
+        owner.Invoke(show, 0.1f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        owner.CancelInvoke(finish);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        host.Step(3);
+
+        Assert.Equal(0, allocated);
+        Assert.Equal((0, 1), (finished, shown));
+    }
 }
