@@ -24,7 +24,7 @@ public sealed partial class StartScreen : Behaviour
     public bool isFakeLoading;
     public Text? bestScoreText;
 
-    [NotCopied] readonly SerialDisposable finishing = new();
+    Action? finishSwitch, startShown, chooseShown;
     [NotCopied] ScreenSwitch? inFlight;
 
     /// <summary>The world's one instance, inactive ones included.</summary>
@@ -51,7 +51,6 @@ public sealed partial class StartScreen : Behaviour
 
     void Rx()
     {
-        finishing.AddTo(this);
         BrekButton.onClick.Subscribe(OnButton).AddTo(this);
         BrekPreferences.sleepEnabled.Subscribe(sleep => World.Device.ScreenSleepAllowed = sleep).AddTo(this);
         CheatGesture.Arm(this);
@@ -215,15 +214,17 @@ public sealed partial class StartScreen : Behaviour
     void FinishLater(ScreenSwitch screenSwitch)
     {
         inFlight = screenSwitch;
-        // One finishing timer at a time: a new one replaces (and disposes) the one before.
-        finishing.Disposable = Game.Rx.Timer(transitionTime).Subscribe(_ => FinishSwitchInFlight());
+        // One finishing call at a time: a new one replaces the one before.
+        finishSwitch ??= FinishSwitchInFlight;
+        CancelInvoke(finishSwitch);
+        Invoke(finishSwitch, transitionTime);
     }
 
     void FinishSwitchInFlight()
     {
         if (inFlight is not { } done) return;
         inFlight = null;
-        finishing.Disposable = null;
+        if (finishSwitch != null) CancelInvoke(finishSwitch);
         // Fades and slides are completed first: one still running would otherwise move or fade the screens
         // after this step has put them in their final state.
         World.Tweens.KillTarget(done.Show, complete: true);
@@ -241,7 +242,8 @@ public sealed partial class StartScreen : Behaviour
         string? animator = show == Screen(0) ? "start" : show == Screen(1) ? "choose" : null;
         if (animator == null) return;
         BrekUIAnimator.SetDefault(animator);
-        Game.Rx.Timer(delay).Subscribe(_ => BrekUIAnimator.SetState(animator, 1)).AddTo(this);
+        Invoke(show == Screen(0) ? startShown ??= () => BrekUIAnimator.SetState("start", 1)
+            : chooseShown ??= () => BrekUIAnimator.SetState("choose", 1), delay);
     }
 
     public void ShowBestScore()
