@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Swish.Desktop;
 
 namespace Swish.WindowTests;
@@ -43,7 +44,20 @@ public static class DesktopProcess
             if (authority != null) environment["XAUTHORITY"] = authority;
         }, args);
 
-    static Outcome Start(Action<IDictionary<string, string?>> environment, string[] args)
+    /// <summary>Runs the game, does <paramref name="meanwhile"/> beside it, then asks it to quit as the system
+    /// does (SIGTERM) and waits for it to end.</summary>
+    public static Outcome RunThenQuit(Action meanwhile, params string[] args) => Start(_ => { }, args, process =>
+    {
+        meanwhile();
+        kill(process.Id, SignalTerminate);
+    });
+
+    const int SignalTerminate = 15;
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int kill(int pid, int signal);
+
+    static Outcome Start(Action<IDictionary<string, string?>> environment, string[] args, Action<Process>? meanwhile = null)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -57,6 +71,7 @@ public static class DesktopProcess
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
+        meanwhile?.Invoke(process);
         if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
         {
             process.Kill(entireProcessTree: true);

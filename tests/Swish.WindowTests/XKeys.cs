@@ -41,6 +41,15 @@ public static class XKeys
         }
     }
 
+    /// <summary>Waits for the game's window and moves and sizes it as a player dragging it would.</summary>
+    public static void Place(int x, int y, int width, int height)
+    {
+        if (Xdotool("search", "--sync", "--onlyvisible", "--name", WindowName) is not { Length: > 0 } found) return;
+        string window = found.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
+        Xdotool("windowsize", "--sync", window, $"{width}", $"{height}");
+        Xdotool("windowmove", "--sync", window, $"{x}", $"{y}");
+    }
+
     static string? Xdotool(params string[] args)
     {
         var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };

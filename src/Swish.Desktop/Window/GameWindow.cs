@@ -16,6 +16,7 @@ internal sealed class GameWindow
     const string Title = "Swish";
 
     WindowSettings windowed;
+    bool wasMinimised;
 
     GameWindow(WindowSettings windowed) => this.windowed = windowed;
 
@@ -81,11 +82,17 @@ internal sealed class GameWindow
 
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
-    /// <summary>The size and place to restore and save, with the current fullscreen state.</summary>
-    public WindowSettings Settings => windowed with { Fullscreen = IsFullscreen };
+    /// <summary>The size and place to restore and save, with the current fullscreen state: the window's own
+    /// while it shows windowed, else the last ones it had.</summary>
+    public WindowSettings Settings
+    {
+        get
+        {
+            if (!IsFullscreen && !Raylib.IsWindowMinimized()) RememberWindowed();
+            return windowed with { Fullscreen = IsFullscreen };
+        }
+    }
 
-    /// <summary>The window's drawable area in screen units, as both drawing and the pointer use it, with the
-    /// banner strip below the play area.</summary>
     /// <summary>How the world's reference space sits in the window now.</summary>
     public Letterbox LetterboxFor(World world) =>
         new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), BannerStrip.Units, UiSystem.Of(world).ReferenceSize);
@@ -100,10 +107,14 @@ internal sealed class GameWindow
         Log.Info(IsFullscreen ? "Fullscreen." : $"Windowed at {windowed.Width}x{windowed.Height}.");
     }
 
-    /// <summary>Called once a frame: keeps the windowed size and place up to date while not fullscreen.</summary>
+    /// <summary>Called once a frame. The windowed size and place are read only when they are about to be
+    /// lost (going fullscreen, being minimised) or saved: reading the place is a round trip to the display
+    /// server, which costs the frame more than the world's whole step.</summary>
     public void Track()
     {
-        if (!IsFullscreen && !Raylib.IsWindowMinimized()) RememberWindowed();
+        bool minimised = Raylib.IsWindowMinimized();
+        if (minimised && !wasMinimised && !IsFullscreen) RememberWindowed();
+        wasMinimised = minimised;
     }
 
     public void Close() => Raylib.CloseWindow();
