@@ -42,13 +42,7 @@ internal sealed class FrameLoop(DesktopSession session, DesktopOptions options, 
         while (!quitRequested && !Raylib.WindowShouldClose())
         {
             ApplyFrameRate(world.Clock.TargetFrameRate);
-            var window = session.Window;
-            var letterbox = TrackWindow();
-            if (appState.Poll(world)) pointer.Cancel(world);
-            keys.Poll(world, window, session.Ads);
-            if (window.HasArea) pointer.Poll(world, letterbox);
-
-            world.Frame(Raylib.GetFrameTime());
+            var letterbox = Update(Raylib.GetFrameTime());
             shownSeconds += Math.Min(world.Clock.UnscaledDeltaTime, world.Clock.MaximumDeltaTime);
 
             Raylib.BeginDrawing();
@@ -70,8 +64,22 @@ internal sealed class FrameLoop(DesktopSession session, DesktopOptions options, 
         return ExitCodes.Ok;
     }
 
-    /// <summary>Follows the window's size and place; the letterbox to draw this frame with.</summary>
-    public Letterbox TrackWindow()
+    /// <summary>One frame's logic, all that comes before the drawing: the window followed, its events and
+    /// input into the world, and the world's frame of <paramref name="realDelta"/> seconds. Returns the
+    /// letterbox to draw the frame with.</summary>
+    public Letterbox Update(float realDelta)
+    {
+        var world = session.World;
+        var window = session.Window;
+        var letterbox = TrackWindow();
+        if (appState.Poll(world)) pointer.Cancel(world);
+        keys.Poll(world, window, session.Ads);
+        if (window.HasArea) pointer.Poll(world, letterbox);
+        world.Frame(realDelta);
+        return letterbox;
+    }
+
+    Letterbox TrackWindow()
     {
         session.Window.Track();
         var letterbox = session.Window.LetterboxFor(session.World);

@@ -10,7 +10,8 @@ namespace Swish.Desktop.Benchmark;
 
 /// <summary>The real game in the real window played by the shot bot: a warm-up, then the given number of
 /// levels in control mode 0 and again in mode 1, every frame measured. Prints one JSON line: per mode the
-/// world's frame (logic and physics) in µs and the drawing (renderer, raylib's flush and the swap) in ms,
+/// frame's logic (the window's events, input, and the world's frame with its physics) in µs and the drawing
+/// (renderer, raylib's flush and the swap) in ms,
 /// median and p99, the bytes allocated per frame and the goals; and the peak resident memory of the run.</summary>
 internal static class PlayWindowBenchmark
 {
@@ -81,8 +82,8 @@ internal static class PlayWindowBenchmark
     {
         ["mode"] = mode,
         ["frames"] = host.MeasuredFrames,
-        ["logic_us_median"] = Round(host.WorldMicros.Median),
-        ["logic_us_p99"] = Round(host.WorldMicros.Percentile(99)),
+        ["logic_us_median"] = Round(host.LogicMicros.Median),
+        ["logic_us_p99"] = Round(host.LogicMicros.Percentile(99)),
         ["draw_ms_median"] = Round(host.DrawMillis.Median, 3),
         ["draw_ms_p99"] = Round(host.DrawMillis.Percentile(99), 3),
         ["alloc_bytes_per_frame"] = host.MeasuredFrames == 0 ? 0 : Round(host.AllocatedBytes / (double)host.MeasuredFrames),

@@ -8,16 +8,16 @@ using Swish.Engine.Input;
 namespace Swish.Desktop.Benchmark;
 
 /// <summary>The real window driven by the shot bot: each step is one whole frame of the desktop loop on a
-/// fixed 1/90 s, unthrottled (the world's frame, then the backdrop and canvases drawn and presented), and
-/// touches go into the world's input as the pointer's would. While <see cref="Measuring"/> is set, each
-/// frame's world time, draw time and allocation are recorded.</summary>
+/// fixed 1/90 s, unthrottled (the loop's logic: the window's events, input and the world's frame; then the
+/// backdrop and canvases drawn and presented), and touches go into the world's input as the pointer's would.
+/// While <see cref="Measuring"/> is set, each frame's logic time, draw time and allocation are recorded.</summary>
 internal sealed class WindowPlayHost(DesktopSession session, FrameLoop loop, int expectedFrames) : IPlayHost
 {
     public World World => session.World;
     public float FrameTime => 1f / 90f;
 
     public bool Measuring { get; set; }
-    public FrameTimes WorldMicros { get; } = new(expectedFrames);
+    public FrameTimes LogicMicros { get; } = new(expectedFrames);
     public FrameTimes DrawMillis { get; } = new(expectedFrames);
     public long AllocatedBytes { get; private set; }
     public int MeasuredFrames { get; private set; }
@@ -27,7 +27,7 @@ internal sealed class WindowPlayHost(DesktopSession session, FrameLoop loop, int
 
     public void Reset()
     {
-        WorldMicros.Clear();
+        LogicMicros.Clear();
         DrawMillis.Clear();
         AllocatedBytes = 0;
         MeasuredFrames = 0;
@@ -45,10 +45,9 @@ internal sealed class WindowPlayHost(DesktopSession session, FrameLoop loop, int
     void Frame()
     {
         if (Raylib.WindowShouldClose()) { Closed = true; return; }
-        var letterbox = loop.TrackWindow();
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
-        World.Frame(FrameTime);
+        var letterbox = loop.Update(FrameTime);
         long drawStart = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         loop.Draw(letterbox);
@@ -56,7 +55,7 @@ internal sealed class WindowPlayHost(DesktopSession session, FrameLoop loop, int
         long end = Stopwatch.GetTimestamp();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         if (!Measuring) return;
-        WorldMicros.Add(Stopwatch.GetElapsedTime(start, drawStart).TotalMicroseconds);
+        LogicMicros.Add(Stopwatch.GetElapsedTime(start, drawStart).TotalMicroseconds);
         DrawMillis.Add(Stopwatch.GetElapsedTime(drawStart, end).TotalMilliseconds);
         AllocatedBytes += allocated;
         MeasuredFrames++;
