@@ -22,5 +22,8 @@ internal readonly struct ElementToWindow
 
     public Vector2 Map(float x, float y) => origin + axisX * x + axisY * y;
 
+    /// <summary>Window pixels per square unit of the element.</summary>
+    public float AreaScale => MathF.Abs(axisX.X * axisY.Y - axisX.Y * axisY.X);
+
     public Vector2 Map(Vector2 local) => Map(local.X, local.Y);
 }

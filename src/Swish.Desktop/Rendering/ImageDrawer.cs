@@ -5,10 +5,14 @@ using Swish.Engine.UI;
 namespace Swish.Desktop.Rendering;
 
 /// <summary>Draws images: simple, nine-sliced and filled (horizontal, vertical, radial), with the same
-/// geometry the hit tests use. A simple image is drawn only where its sprite can show.</summary>
+/// geometry the hit tests use. A simple image large enough on screen is drawn only where its sprite can show.</summary>
 internal sealed class ImageDrawer(SpriteTextures textures, uint whiteTextureId)
 {
     static readonly Rect WholeTexture = new(0f, 0f, 1f, 1f);
+
+    // On software GL a quad of its own costs about what filling this many pixels does: an image is cut to its
+    // sprite's shown parts only where that leaves out at least this much for each quad it adds.
+    const float PixelsPerExtraQuad = 4096f;
 
     readonly Dictionary<int, SpriteCoverage> coverage = new();
 
@@ -36,6 +40,12 @@ internal sealed class ImageDrawer(SpriteTextures textures, uint whiteTextureId)
     static void DrawShown(SpriteCoverage shown, Rect rect, in ElementToWindow map, uint texture, Raylib_cs.Color color, IDrawTarget target)
     {
         var parts = shown.Parts;
+        float leftOut = (1f - shown.ShownShare) * rect.Width * rect.Height * map.AreaScale;
+        if (parts.Count > 1 && leftOut < PixelsPerExtraQuad * (parts.Count - 1))
+        {
+            QuadWriter.Rect(target, map, rect, WholeTexture, texture, color);
+            return;
+        }
         for (int i = 0; i < parts.Count; i++)
         {
             var (u0, v0, u1, v1) = parts[i];

@@ -17,7 +17,11 @@ internal sealed class SpriteCoverage
     {
         Parts = parts;
         IsOpaque = isOpaque;
+        foreach (var (u0, v0, u1, v1) in parts) ShownShare += (u1 - u0) * (v1 - v0);
     }
+
+    /// <summary>The share of the sprite's area the parts take.</summary>
+    public float ShownShare { get; }
 
     /// <summary>The rectangles to draw; one whole rectangle when nothing can be left out.</summary>
     public IReadOnlyList<Part> Parts { get; }
