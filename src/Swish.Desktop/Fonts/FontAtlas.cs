@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Swish.Desktop.Fonts;
@@ -49,8 +50,27 @@ internal sealed unsafe class FontAtlas : IDisposable
             Raylib.UnloadImage(glyphs[i].Image);
             glyphs[i].Image = default;
         }
+        CropToGlyphs(ref atlas, recs, codepoints.Length);
         AddMipmaps(ref atlas);
         return new FontAtlas(size, codepoints.Length, glyphs, recs, atlas);
+    }
+
+    /// <summary>The atlas's size in pixels, its full-size level.</summary>
+    public (int Width, int Height) Size => (image.Width, image.Height);
+
+    /// <summary>Where a glyph lies in the atlas, without its padding.</summary>
+    public Rectangle GlyphRect(int index) => recs[index];
+
+    // raylib packs the glyphs row by row from the top of a power-of-two square and can leave its lower half
+    // empty, which would be kept on the GPU with its mipmaps for nothing. The rows below the last glyph are
+    // dropped down to a power of two, so that texture coordinates and mipmaps stay exactly as they were.
+    static void CropToGlyphs(ref Image atlas, Rectangle* recs, int count)
+    {
+        float bottom = 1;
+        for (int i = 0; i < count; i++) bottom = Math.Max(bottom, recs[i].Y + recs[i].Height + GlyphPadding);
+        int height = (int)BitOperations.RoundUpToPowerOf2((uint)MathF.Ceiling(bottom));
+        // The rows are stored from the top down, so the kept ones are the start of the same block.
+        if (height < atlas.Height) atlas.Height = height;
     }
 
     // The mipmap chain, each level the 2x2 average of the one above, made here on the worker instead of by
