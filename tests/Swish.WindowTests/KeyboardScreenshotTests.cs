@@ -3,7 +3,8 @@ using Swish.Game;
 
 namespace Swish.WindowTests;
 
-/// <summary>Real key events go to the window with the focus, so these runs keep the display to themselves.</summary>
+/// <summary>Real key events go to the window with the focus, and xdotool finds a game's window by its name, so
+/// these runs keep the display to themselves.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class KeyboardCollection
 {

@@ -3,6 +3,8 @@ using Swish.Desktop;
 
 namespace Swish.WindowTests;
 
+// It moves the first game window it finds, so no other game may have one open meanwhile.
+[Collection(KeyboardCollection.Name)]
 public class WindowPlaceTests
 {
     [DisplayFact]
