@@ -1,4 +1,3 @@
-using System.Globalization;
 using Swish.Engine;
 using Swish.Engine.UI;
 
@@ -64,7 +63,7 @@ public sealed partial class GameMode
         ballCanvasGroup?.GameObject.SetActive(false);
         var label = StartScreen.Inst?.bestScoreText;
         if (label != null)
-            label.Value = (isRu ? "Лучший результат:" : "Best Score:") + "\n" + bestScore.ToString(CultureInfo.InvariantCulture);
+            label.Value = BestScoreLabel.Of(isRu, bestScore);
     }
 
     /// <summary>A new game straight from the lose panel: the panel has stored the best score already.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using R3;
 using Swish.Engine;
 using Swish.Engine.Reactive;
@@ -46,7 +45,7 @@ public sealed class Lose : Behaviour
         if (game == null) return;
         ShowRecord(game.bestScore);
         if (bestScoreText != null)
-            bestScoreText.Value = (game.isRu ? "Лучший результат:" : "Best Score:") + "\n" + game.bestScore.ToString(CultureInfo.InvariantCulture);
+            bestScoreText.Value = BestScoreLabel.Of(game.isRu, game.bestScore);
         BrekAnalyticsOld.SendAll();
     }
 

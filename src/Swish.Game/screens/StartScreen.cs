@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using R3;
 using Swish.Engine;
@@ -251,6 +250,6 @@ public sealed partial class StartScreen : Behaviour
         if (bestScoreText == null) return;
         int best = World.Preferences.GetInt(PrefKeys.BestScore, 0);
         bestScoreText.GameObject.SetActive(best != 0);
-        bestScoreText.Value = (BrekLab.IsRu() ? "Лучший результат:" : "Best Score:") + "\n" + best.ToString(CultureInfo.InvariantCulture);
+        bestScoreText.Value = BestScoreLabel.Of(BrekLab.IsRu(), best);
     }
 }
