@@ -10,7 +10,7 @@ namespace Swish.Bench;
 /// <summary>The headless game played by the shot bot at 90 frames per second, level after level: how often
 /// it scores with the first throw, what a frame of logic and physics costs, and what the frames allocate,
 /// every frame counted and the steady ones (between events) on their own. Levels are played first, unmeasured,
-/// until the runtime has compiled its optimised code.</summary>
+/// until the runtime has compiled its optimised code, and two games are lost and started again.</summary>
 static class PlayBenchmark
 {
     // Frames after a message, a touch or a level's layout that do not count as steady.
@@ -42,6 +42,10 @@ static class PlayBenchmark
             warmUpLevels++;
             if (bot.PlayLevel(maxThrows: 10) < 0) game.GoHomeAndPlay();
         }, minSeconds: 2, quietSeconds: 1, maxSeconds: 6, batch: 1);
+        // Games are lost now and then in the measured run; their first one would pay for the lose panel, the
+        // way home and the menu's first use. Two games are lost on purpose here, with their way back to play.
+        for (int i = 0; i < 2; i++)
+            if (!LoseOnPurpose(host, bot, game)) Console.Error.WriteLine("warm-up: could not lose a game on purpose");
         GC.Collect();
 
         long frame = 0, quietFrom = 0;
@@ -101,5 +105,20 @@ static class PlayBenchmark
         FrameStats.Print(figures);
         sampler?.Print();
         return 0;
+    }
+
+    // A finger held on the pad of a timed level until its time runs out, then home, a new game and its
+    // (untimed) first level.
+    static bool LoseOnPurpose(HeadlessHost host, ShotBot bot, GamePlayer game)
+    {
+        if (bot.PlayLevel(maxThrows: 10) < 0 && !game.GoHomeAndPlay()) return false;
+        var controller = GameMode.Inst!;
+        if (!bot.WaitUntilReady() || controller.drager is not { } pad) return false;
+        var centre = new Vector2(pad.Transform.Position.X, pad.Transform.Position.Y);
+        host.Press(centre);
+        bool lost = host.StepUntil(() => controller.lose!.GameObject.ActiveSelf, 40);
+        host.Release(centre);
+        host.Step();
+        return lost && game.GoHomeAndPlay() && bot.PlayLevel(maxThrows: 10) > 0;
     }
 }
