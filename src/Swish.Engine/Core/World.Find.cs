@@ -5,12 +5,15 @@ public sealed partial class World
     /// <summary>The first component of type T in the loaded scenes, depth-first, optionally among inactive objects too.</summary>
     public T? FindFirst<T>(bool includeInactive = false) where T : class
     {
-        foreach (var scene in Scenes.Loaded)
-            foreach (var root in scene.RootObjects)
+        for (int s = 0; s < Scenes.LoadedCount; s++)
+        {
+            var roots = Scenes.LoadedAt(s).RootObjects;
+            for (int i = 0; i < roots.Count; i++)
             {
-                var found = root.GetComponentInChildren<T>(includeInactive);
+                var found = roots[i].GetComponentInChildren<T>(includeInactive);
                 if (found != null) return found;
             }
+        }
         return null;
     }
 
@@ -30,10 +33,20 @@ public sealed partial class World
     public List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
         var results = new List<T>();
-        foreach (var scene in Scenes.Loaded)
-            foreach (var root in scene.RootObjects)
-                root.CollectInChildren(results, includeInactive);
+        FindAll(results, includeInactive);
         return results;
+    }
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) with every component of type T in the loaded
+    /// scenes, depth-first; with a kept list, the search allocates nothing.</summary>
+    public void FindAll<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        for (int s = 0; s < Scenes.LoadedCount; s++)
+        {
+            var roots = Scenes.LoadedAt(s).RootObjects;
+            for (int i = 0; i < roots.Count; i++) roots[i].CollectInChildren(results, includeInactive);
+        }
     }
 
     /// <summary>Copies a template object with its subtree; see <see cref="ObjectCloner"/>.</summary>

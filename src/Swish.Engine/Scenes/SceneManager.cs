@@ -35,6 +35,11 @@ public sealed class SceneManager
         }
     }
 
+    /// <summary>How many scenes <see cref="Loaded"/> gives; with <see cref="LoadedAt"/>, a walk that allocates nothing.</summary>
+    internal int LoadedCount => loaded.Count + 1;
+
+    internal Scene LoadedAt(int index) => index < loaded.Count ? loaded[index] : Persistent;
+
     /// <summary>Scenes still being built in the background, not yet activated.</summary>
     internal IEnumerable<Scene> Building
     {
