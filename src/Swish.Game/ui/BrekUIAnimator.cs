@@ -32,22 +32,52 @@ public sealed partial class BrekUIAnimator : Behaviour
     /// <summary>Activates every animator of that name, then sets its state.</summary>
     public static void SetState(string nameAnimator, int stateAnimator)
     {
-        foreach (var animator in Named(nameAnimator))
+        if (World.Current is not { } world) return;
+        var walks = Walks.Of(world);
+        try
         {
-            animator.GameObject.SetActive(true);
-            animator.state.Value = stateAnimator;
+            foreach (var animator in walks.Enter(world))
+                if (animator.nameAnimator == nameAnimator)
+                {
+                    animator.GameObject.SetActive(true);
+                    animator.state.Value = stateAnimator;
+                }
         }
+        finally { walks.Leave(); }
     }
 
     /// <summary>Poses every animator of that name that has states at its state 0, at once.</summary>
     public static void SetDefault(string nameAnim)
     {
-        foreach (var animator in Named(nameAnim))
-            if (animator.stateList.Count > 0) animator.SetDefaultAnimation();
+        if (World.Current is not { } world) return;
+        var walks = Walks.Of(world);
+        try
+        {
+            foreach (var animator in walks.Enter(world))
+                if (animator.nameAnimator == nameAnim && animator.stateList.Count > 0) animator.SetDefaultAnimation();
+        }
+        finally { walks.Leave(); }
     }
 
-    static List<BrekUIAnimator> Named(string name) =>
-        World.Current?.FindAll<BrekUIAnimator>(includeInactive: true).FindAll(a => a.nameAnimator == name) ?? [];
+    // The world's animators, found into lists the world keeps, one for each walk in progress: a state set during
+    // a walk may start another one.
+    sealed class Walks
+    {
+        readonly List<List<BrekUIAnimator>> lists = new();
+        int depth;
+
+        public static Walks Of(World world) => world.Local(static _ => new Walks());
+
+        public List<BrekUIAnimator> Enter(World world)
+        {
+            if (depth == lists.Count) lists.Add(new List<BrekUIAnimator>());
+            var list = lists[depth++];
+            world.FindAll(list, includeInactive: true);
+            return list;
+        }
+
+        public void Leave() => lists[--depth].Clear();
+    }
 
     protected override void OnEnable() => Init();
 
