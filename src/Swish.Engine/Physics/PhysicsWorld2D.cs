@@ -14,6 +14,7 @@ public sealed class PhysicsWorld2D : ILoopSystem, IDisposable
     readonly List<Rigidbody2D> bodies = new();
     readonly List<Collider2D> colliders = new();
     readonly List<Collider2D> moving = new();
+    readonly List<Collider2D> below = new();
     readonly List<ContactStart> starts = new();
     readonly ContactPairs pairs = new();
     Vector2 gravity = DefaultGravity;
@@ -85,12 +86,15 @@ public sealed class PhysicsWorld2D : ILoopSystem, IDisposable
         bodies.Add(body);
         body.EnterWorld(Aether);
         // Colliders below that sat on an outer body, or on none, now ride on this one.
-        foreach (var collider in body.GameObject.GetComponentsInChildren<Collider2D>())
+        below.Clear();
+        body.GameObject.CollectInChildren(below, includeInactive: false);
+        foreach (var collider in below)
             if (collider.IsRegistered && collider.FindRigidbody() == body && collider.AttachedRigidbody != body)
             {
                 RemoveCollider(collider);
                 AddCollider(collider);
             }
+        below.Clear();
     }
 
     internal void RemoveBody(Rigidbody2D body)

@@ -96,4 +96,30 @@ public class ColliderResizeTests : IDisposable
         Assert.Equal(2f, ball.Body.Mass, 3);
         Assert.InRange(ball.Transform.Position.Y, 20f * 1.55f - 1f, 20f * 1.55f + 1.5f);
     }
+
+    [Fact]
+    public void A_body_switched_off_and_on_again_takes_its_colliders_back_without_allocating()
+    {
+        PhysicsWorld2D.Of(host.World).ContinuousCollision = false;
+        Floor();
+        var ball = Ball(new Vector2(0f, 100f), radius: 20f);
+        host.StepSeconds(1);
+        void Cycle()
+        {
+            ball.GameObject.SetActive(false);
+            host.Step();
+            ball.GameObject.SetActive(true);
+            host.Step();
+        }
+        Cycle();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++) Cycle();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        host.StepSeconds(1);
+
+        Assert.Equal(0, allocated);
+        Assert.Same(ball, ColliderOf(ball).AttachedRigidbody);
+        Assert.InRange(ball.Transform.Position.Y, 19f, 21.5f);
+    }
 }
