@@ -10,7 +10,7 @@ namespace Swish.Bench;
 /// <summary>The headless game played by the shot bot at 90 frames per second, level after level: how often
 /// it scores with the first throw, what a frame of logic and physics costs, and what the frames allocate,
 /// every frame counted and the steady ones (between events) on their own. Levels are played first, unmeasured,
-/// until the runtime has compiled its optimised code, and two games are lost and started again.</summary>
+/// until the runtime has compiled its optimised code, and games are ended both ways and started again.</summary>
 static class PlayBenchmark
 {
     // Frames after a message, a touch or a level's layout that do not count as steady.
@@ -42,10 +42,15 @@ static class PlayBenchmark
             warmUpLevels++;
             if (bot.PlayLevel(maxThrows: 10) < 0) game.GoHomeAndPlay();
         }, minSeconds: 2, quietSeconds: 1, maxSeconds: 6, batch: 1);
-        // Games are lost now and then in the measured run; their first one would pay for the lose panel, the
-        // way home and the menu's first use. Two games are lost on purpose here, with their way back to play.
+        // Games end now and then in the measured run, by a time-out or through the pause panel when a level
+        // cannot be scored; the first of each would pay for the first use of its panels and the way home. Two
+        // games end each way here, with their way back to play.
         for (int i = 0; i < 2; i++)
+        {
             if (!LoseOnPurpose(host, bot, game)) Console.Error.WriteLine("warm-up: could not lose a game on purpose");
+            if (!bot.WaitUntilReady() || !game.GoHomeAndPlay() || bot.PlayLevel(maxThrows: 10) < 0)
+                Console.Error.WriteLine("warm-up: could not leave a game through the pause panel");
+        }
         GC.Collect();
 
         long frame = 0, quietFrom = 0;
@@ -79,6 +84,9 @@ static class PlayBenchmark
         for (; played < levels; played++)
         {
             int throws = bot.PlayLevel(maxThrows: 10);
+            // The headless device records every vibration for tests; the game's own devices keep none, so its
+            // growing record must not count as the game's allocation.
+            host.Device.Vibrations.Clear();
             if (throws == 1) firstThrowGoals++;
             if (throws > 0) continue;
             lost++;
