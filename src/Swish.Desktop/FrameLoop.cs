@@ -91,10 +91,11 @@ internal sealed class FrameLoop(DesktopSession session, DesktopOptions options, 
     public void Draw(in Letterbox letterbox)
     {
         if (!session.Window.HasArea) return;
-        Backdrop.Draw(letterbox, camera);
-        Raylib.BeginScissorMode((int)letterbox.OffsetX, (int)letterbox.OffsetY,
-            (int)MathF.Ceiling(letterbox.ViewportWidth), (int)MathF.Ceiling(letterbox.ViewportHeight));
-        session.Renderer.Draw(session.World, letterbox, session.Shake.Offset(), RaylibDrawTarget.Instance);
+        var renderer = session.Renderer;
+        renderer.Prepare(session.World, letterbox, session.Shake.Offset());
+        Backdrop.Draw(letterbox, camera, renderer.HidesPlayArea);
+        PlayAreaPixels.Of(letterbox).BeginScissor();
+        renderer.Submit(RaylibDrawTarget.Instance);
         Raylib.EndScissorMode();
         BannerDrawer.Draw(letterbox, session.Ads.VisibleBanner, session.Fonts);
     }

@@ -21,7 +21,8 @@ namespace Swish.Desktop.Benchmark;
 /// that fills raylib's batch (the renderer's walk, or the replay loop). When the world is stepped too (the
 /// effects, whose particles must fly), each timed frame first runs one world frame of 1/90 s, timed on its
 /// own, and the allocation counts it as well as the drawing; the replay then plays back frames recorded over
-/// the same steps, so it draws what the renderer drew. Both draw inside the play area, as the game does.</summary>
+/// the same steps, so it draws what the renderer drew. Both draw inside the play area, as the game does, over
+/// the same backdrop. The renderer's fill counts its walk of the canvases and its submission.</summary>
 internal static class RenderBenchmark
 {
     const int WarmUpFrames = 60;
@@ -70,19 +71,32 @@ internal static class RenderBenchmark
             }
             long start = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
-            Backdrop.Draw(letterbox, camera);
-            BeginPlayArea(letterbox);
-            long drawStart = Stopwatch.GetTimestamp();
+            double fill;
             if (mode == RenderBenchmarkMode.Renderer)
-                session.Renderer.Draw(world, letterbox, Vector2.Zero, RaylibDrawTarget.Instance);
+            {
+                // The renderer's walk comes before the backdrop (which it may spare), its quads after.
+                long walkStart = Stopwatch.GetTimestamp();
+                session.Renderer.Prepare(world, letterbox, Vector2.Zero);
+                long walkEnd = Stopwatch.GetTimestamp();
+                Backdrop.Draw(letterbox, camera, session.Renderer.HidesPlayArea);
+                PlayAreaPixels.Of(letterbox).BeginScissor();
+                long submitStart = Stopwatch.GetTimestamp();
+                session.Renderer.Submit(RaylibDrawTarget.Instance);
+                fill = (Stopwatch.GetElapsedTime(walkStart, walkEnd) + Stopwatch.GetElapsedTime(submitStart)).TotalMilliseconds;
+            }
             else
+            {
+                Backdrop.Draw(letterbox, camera, recorded.HidesPlayArea(i));
+                PlayAreaPixels.Of(letterbox).BeginScissor();
+                long submitStart = Stopwatch.GetTimestamp();
                 recorded.Replay(i);
-            long drawEnd = Stopwatch.GetTimestamp();
+                fill = Stopwatch.GetElapsedTime(submitStart).TotalMilliseconds;
+            }
             Raylib.EndScissorMode();
             Raylib.EndDrawing();
             long end = Stopwatch.GetTimestamp();
             frameTimes.Add(Stopwatch.GetElapsedTime(start, end).TotalMilliseconds);
-            submitTimes.Add(Stopwatch.GetElapsedTime(drawStart, drawEnd).TotalMilliseconds);
+            submitTimes.Add(fill);
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 
@@ -114,11 +128,6 @@ internal static class RenderBenchmark
         return count;
     }
 
-    // The frame is drawn inside the play area as the game's loop draws it.
-    static void BeginPlayArea(in Letterbox letterbox) =>
-        Raylib.BeginScissorMode((int)letterbox.OffsetX, (int)letterbox.OffsetY,
-            (int)MathF.Ceiling(letterbox.ViewportWidth), (int)MathF.Ceiling(letterbox.ViewportHeight));
-
     // Each recorded frame is drawn too, so raylib's state is that of a real frame; with more than one frame
     // the world is stepped before each, so a replay of moving particles replays the same motion.
     static RecordedFrames Record(DesktopSession session, in Letterbox letterbox, Camera? camera, int count, out int particlesMax)
@@ -131,12 +140,13 @@ internal static class RenderBenchmark
             if (count > 1) session.World.Frame(StepSeconds);
             particlesMax = Math.Max(particlesMax, LiveParticles(particles));
             Raylib.BeginDrawing();
-            Backdrop.Draw(letterbox, camera);
-            BeginPlayArea(letterbox);
-            session.Renderer.Draw(session.World, letterbox, Vector2.Zero, recorder);
+            session.Renderer.Prepare(session.World, letterbox, Vector2.Zero);
+            Backdrop.Draw(letterbox, camera, session.Renderer.HidesPlayArea);
+            PlayAreaPixels.Of(letterbox).BeginScissor();
+            session.Renderer.Submit(recorder);
             Raylib.EndScissorMode();
             Raylib.EndDrawing();
-            recorder.EndFrame();
+            recorder.EndFrame(session.Renderer.HidesPlayArea);
         }
         return recorder.ToFrames();
     }

@@ -12,7 +12,8 @@ namespace Swish.Desktop.Rendering;
 /// the play field and under the UI. The UI keeps the draw list between changes of the scene, and each
 /// graphic keeps its quads in window pixels until it, its place or the view changes. Every item's quads also
 /// sit one after another in one buffer in draw order, so a frame checks each item and then hands raylib
-/// runs of that buffer, as a replay of recorded quads would.
+/// runs of that buffer, as a replay of recorded quads would. What lies under an item that fills the whole
+/// play area opaquely is not drawn at all, nor is the play area cleared under it.
 /// Nothing is allocated per frame once every sprite's texture exists.</summary>
 internal sealed class CanvasRenderer : IDisposable
 {
@@ -37,6 +38,13 @@ internal sealed class CanvasRenderer : IDisposable
     Vector2 viewOffset;
     int viewVersion;
 
+    // What the last preparation found: the world, its light, the last item hiding the play area (-1 for
+    // none) and where the particles go.
+    World? preparedWorld;
+    Color light;
+    int cover = -1;
+    int particleSlot;
+
     // An item's place in the frame buffer, what its quads there were made from, and their colour.
     struct Slot
     {
@@ -46,6 +54,9 @@ internal sealed class CanvasRenderer : IDisposable
         public int Start;
         public int Count;
         public bool Shown;
+
+        // Its quads fill the whole play area with opaque pixels, when drawn in an opaque colour.
+        public bool Covers;
     }
 
     public CanvasRenderer(FontSet fonts, uint whiteTextureId)
@@ -55,8 +66,20 @@ internal sealed class CanvasRenderer : IDisposable
         particles = new ParticleDrawer(textures);
     }
 
+    /// <summary>The quads of the last <see cref="Prepare"/> fill every pixel of the play area opaquely, so
+    /// clearing it beforehand would be for nothing.</summary>
+    public bool HidesPlayArea => cover >= 0;
+
     /// <param name="worldOffset">Shifts everything drawn, in reference units (the vibration shake).</param>
     public void Draw(World world, in Letterbox letterbox, Vector2 worldOffset, IDrawTarget target)
+    {
+        Prepare(world, letterbox, worldOffset);
+        Submit(target);
+    }
+
+    /// <summary>Brings every item's quads up to date with the scene and the view, and finds the last item that
+    /// hides the play area: what lies under it is not drawn.</summary>
+    public void Prepare(World world, in Letterbox letterbox, Vector2 worldOffset)
     {
         var ui = UiSystem.Of(world);
         var items = ui.GetDrawList();
@@ -67,19 +90,32 @@ internal sealed class CanvasRenderer : IDisposable
             viewOffset = worldOffset;
             viewVersion++;
         }
-        var light = SceneLight.TintOf(world);
+        preparedWorld = world;
+        light = SceneLight.TintOf(world);
         bool moved = false;
-        for (int i = 0; i < items.Count; i++) moved |= Update(items[i], ref slots[i], letterbox, worldOffset, light);
-        if (moved) Pack(items.Count);
-
-        int particleSlot = ParticleSlot(ui.Canvases, items);
+        cover = -1;
         for (int i = 0; i < items.Count; i++)
         {
-            if (i == particleSlot) particles.Draw(world, letterbox, worldOffset, light, target);
+            ref var slot = ref slots[i];
+            moved |= Update(items[i], ref slot, letterbox, worldOffset, light);
+            if (slot.Shown && slot.Covers && slot.Color.A == 255) cover = i;
+        }
+        if (moved) Pack(items.Count);
+        particleSlot = ParticleSlot(ui.Canvases, items);
+    }
+
+    /// <summary>Hands the prepared quads to the target, with the particles in their place.</summary>
+    public void Submit(IDrawTarget target)
+    {
+        if (preparedWorld == null || slotsList == null) return;
+        int count = slotsList.Count;
+        for (int i = Math.Max(cover, 0); i < count; i++)
+        {
+            if (i == particleSlot && i > cover) particles.Draw(preparedWorld, viewLetterbox, viewOffset, light, target);
             ref var slot = ref slots[i];
             if (slot.Shown) target.Submit(frame.AsSpan(slot.Start, slot.Count));
         }
-        if (particleSlot == items.Count) particles.Draw(world, letterbox, worldOffset, light, target);
+        if (particleSlot == count) particles.Draw(preparedWorld, viewLetterbox, viewOffset, light, target);
     }
 
     // Brings a slot up to date with its item; true when its run in the frame buffer changed length.
@@ -101,6 +137,8 @@ internal sealed class CanvasRenderer : IDisposable
             var map = new ElementToWindow(graphic.Transform, letterbox, worldOffset);
             if (image != null) images.Draw(image, map, color, quads);
             else if (layout != null) texts.Draw(layout, quads.Glyphs, map, color, quads);
+            quads.FillsPlayArea = image != null && images.IsOpaque(image) && FillsPlayArea(quads.Commands, letterbox);
+            slot.Covers = quads.FillsPlayArea;
             slot.Source = source;
             slot.Color = color;
             if (quads.Commands.Length != slot.Count) return true;
@@ -114,6 +152,16 @@ internal sealed class CanvasRenderer : IDisposable
             slot.Color = color;
         }
         return false;
+    }
+
+    // One upright quad over every pixel of the play area.
+    static bool FillsPlayArea(ReadOnlySpan<DrawCommand> quads, in Letterbox letterbox)
+    {
+        if (quads.Length != 1) return false;
+        var q = quads[0];
+        bool upright = q.P0.X == q.P1.X && q.P2.X == q.P3.X && q.P1.Y == q.P2.Y && q.P0.Y == q.P3.Y;
+        return upright && PlayAreaPixels.Of(letterbox).FilledBy(
+            MathF.Min(q.P0.X, q.P2.X), MathF.Min(q.P0.Y, q.P1.Y), MathF.Max(q.P0.X, q.P2.X), MathF.Max(q.P0.Y, q.P1.Y));
     }
 
     // Lays every slot's quads out again one after another, in their slots' colours.
@@ -148,7 +196,7 @@ internal sealed class CanvasRenderer : IDisposable
                 quads = spare.Count > 0 ? spare.Pop() : new GraphicQuads();
                 byGraphic.Add(graphic, quads);
             }
-            slots[i] = new Slot { Quads = quads, Source = quads.Source };
+            slots[i] = new Slot { Quads = quads, Source = quads.Source, Covers = quads.FillsPlayArea };
         }
         foreach (var (graphic, quads) in byGraphic)
             if (graphic.IsDestroyed) gone.Add(graphic);

@@ -6,6 +6,7 @@ internal sealed class DrawRecorder : IDrawTarget
 {
     readonly List<DrawCommand> commands = new();
     readonly List<int> frameEnds = new();
+    readonly List<bool> playAreaHidden = new();
 
     public void Submit(in DrawCommand command)
     {
@@ -14,7 +15,12 @@ internal sealed class DrawRecorder : IDrawTarget
     }
 
     /// <summary>Ends the frame being recorded; the next quads belong to the next.</summary>
-    public void EndFrame() => frameEnds.Add(commands.Count);
+    /// <param name="hidPlayArea">The frame's quads hid the play area, so its backdrop was not cleared there.</param>
+    public void EndFrame(bool hidPlayArea)
+    {
+        frameEnds.Add(commands.Count);
+        playAreaHidden.Add(hidPlayArea);
+    }
 
-    public RecordedFrames ToFrames() => new(commands.ToArray(), frameEnds.ToArray());
+    public RecordedFrames ToFrames() => new(commands.ToArray(), frameEnds.ToArray(), playAreaHidden.ToArray());
 }

@@ -17,6 +17,9 @@ internal sealed class GraphicQuads : IDrawTarget
 
     public ReadOnlySpan<DrawCommand> Commands => CollectionsMarshal.AsSpan(commands);
 
+    /// <summary>The quads fill every pixel of the play area with opaque pixels (in an opaque colour).</summary>
+    public bool FillsPlayArea { get; set; }
+
     /// <summary>Starts a new set of quads made from <paramref name="source"/>; the drawers then submit them here.</summary>
     public void Begin(in QuadSource source)
     {
@@ -30,6 +33,7 @@ internal sealed class GraphicQuads : IDrawTarget
         commands.Clear();
         Glyphs.LayoutVersion = -1;
         Source = Nothing;
+        FillsPlayArea = false;
     }
 
     public void Submit(in DrawCommand command) => commands.Add(command);
