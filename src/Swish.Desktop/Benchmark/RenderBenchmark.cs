@@ -22,7 +22,8 @@ namespace Swish.Desktop.Benchmark;
 /// effects, whose particles must fly), each timed frame first runs one world frame of 1/90 s, timed on its
 /// own, and the allocation counts it as well as the drawing; the replay then plays back frames recorded over
 /// the same steps, so it draws what the renderer drew. Both draw inside the play area, as the game does, over
-/// the same backdrop. The renderer's fill counts its walk of the canvases and its submission.</summary>
+/// the same backdrop. The renderer's fill counts its walk of the canvases and its submission. The line also
+/// tells how many times over the first frame's quads cover the play area: the overdraw.</summary>
 internal static class RenderBenchmark
 {
     const int WarmUpFrames = 60;
@@ -108,7 +109,7 @@ internal static class RenderBenchmark
             $"{{\"mode\":\"{(mode == RenderBenchmarkMode.Renderer ? "renderer" : "raw")}\",\"frames\":{frames}," +
             $"\"frame_ms_median\":{frameTimes.Median:0.###},\"frame_ms_p99\":{frameTimes.Percentile(99):0.###}," +
             $"\"submit_ms_median\":{submitTimes.Median:0.####},\"submit_ms_p99\":{submitTimes.Percentile(99):0.####}," +
-            $"{worldPart}\"alloc_bytes_per_frame\":{(double)allocated / frames:0.#},\"quads\":{recorded.FirstFrameQuads},\"particles_max\":{particlesMax}}}"));
+            $"{worldPart}\"alloc_bytes_per_frame\":{(double)allocated / frames:0.#},\"quads\":{recorded.FirstFrameQuads},\"fill_play_areas\":{recorded.FirstFrameFill(PlayAreaPixels.Of(letterbox)):0.###},\"particles_max\":{particlesMax}}}"));
         return ExitCodes.Ok;
     }
 
