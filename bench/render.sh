@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # The renderer against its floor: the same frame's quads replayed straight into raylib. For each window size
-# and scene (the game's menu, the gallery, the effects) runs --bench-render and --bench-render-raw one after
-# the other, interleaved, several times, each on its own virtual display large enough for the window;
-# prints every run and then per size and scene the medians and the renderer's ratios to the replay as JSON.
+# and scene (the game's menu, the gallery, the effects) runs --bench-render-both (a renderer frame and a
+# replayed frame in turn, in one process) several times, each on its own virtual display large enough for
+# the window; prints every run and then per size and scene the medians and the renderer's ratios as JSON.
 #   bench/render.sh [RUNS] [FRAMES] [WxH ...]     (default 5 runs of 600 frames at 540x960 and 1080x1920)
 set -euo pipefail
 runs=${1:-5}
@@ -25,10 +25,10 @@ for size in "${sizes[@]}"; do
   for scene in menu gallery effects; do
     flag=(); [ "$scene" != menu ] && flag=("--$scene")
     for i in $(seq "$runs"); do
+      lines=$(xvfb-run -a -s "-screen 0 $screen" "$game" "${flag[@]}" --bench-render-both "$frames" --size "$size" \
+        --data-dir "$out/data-$size-$scene-$i" 2>/dev/null | tail -2)
       for mode in renderer raw; do
-        bench=--bench-render; [ "$mode" = raw ] && bench=--bench-render-raw
-        line=$(xvfb-run -a -s "-screen 0 $screen" "$game" "${flag[@]}" "$bench" "$frames" --size "$size" \
-          --data-dir "$out/data-$size-$scene-$i-$mode" 2>/dev/null | tail -1)
+        line=$(echo "$lines" | grep "\"mode\":\"$mode\"")
         echo "{\"size\":\"$size\",\"scene\":\"$scene\",${line#\{}"
         echo "$line" | field frame_ms_median >>"$out/$size-$scene-$mode.frame"
         echo "$line" | field submit_ms_median >>"$out/$size-$scene-$mode.submit"

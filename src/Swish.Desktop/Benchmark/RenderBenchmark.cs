@@ -22,8 +22,10 @@ namespace Swish.Desktop.Benchmark;
 /// effects, whose particles must fly), each timed frame first runs one world frame of 1/90 s, timed on its
 /// own, and the allocation counts it as well as the drawing; the replay then plays back frames recorded over
 /// the same steps, so it draws what the renderer drew. Both draw inside the play area, as the game does, over
-/// the same backdrop. The renderer's fill counts its walk of the canvases and its submission. The line also
-/// tells how many times over the first frame's quads cover the play area: the overdraw.</summary>
+/// the same backdrop. The renderer's fill counts its walk of the canvases and its submission. Both paths can
+/// also run in one process, a frame of each in turn (the renderer's steps then go on past the recorded ones),
+/// so that a busy machine weighs on both alike; each prints its line.
+/// A line also tells how many times over the first frame's quads cover the play area: the overdraw.</summary>
 internal static class RenderBenchmark
 {
     const int WarmUpFrames = 60;
@@ -52,29 +54,26 @@ internal static class RenderBenchmark
             Raylib.EndDrawing();
         }
         var camera = Camera.FindMain(world);
-        bool replaySteps = stepWorld && mode == RenderBenchmarkMode.RawReplay;
-        var recorded = Record(session, letterbox, camera, replaySteps ? Math.Min(frames, MaxRecordedFrames) : 1, out int particlesMax);
-        stepWorld &= mode == RenderBenchmarkMode.Renderer;
+        bool timesRenderer = mode != RenderBenchmarkMode.RawReplay, timesReplay = mode != RenderBenchmarkMode.Renderer;
+        var recorded = Record(session, letterbox, camera, stepWorld && timesReplay ? Math.Min(frames, MaxRecordedFrames) : 1, out int particlesMax);
 
-        var frameTimes = new FrameTimes(frames);
-        var submitTimes = new FrameTimes(frames);
-        var worldTimes = new FrameTimes(frames);
+        var renderer = new Timings("renderer", frames);
+        var replay = new Timings("raw", frames);
         var particles = ParticleSimulation.Of(world);
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++)
         {
-            if (stepWorld)
+            if (timesRenderer)
             {
-                long worldStart = Stopwatch.GetTimestamp();
-                world.Frame(StepSeconds);
-                worldTimes.Add(Stopwatch.GetElapsedTime(worldStart).TotalMilliseconds);
-                particlesMax = Math.Max(particlesMax, LiveParticles(particles));
-            }
-            long start = Stopwatch.GetTimestamp();
-            Raylib.BeginDrawing();
-            double fill;
-            if (mode == RenderBenchmarkMode.Renderer)
-            {
+                if (stepWorld)
+                {
+                    long worldStart = Stopwatch.GetTimestamp();
+                    world.Frame(StepSeconds);
+                    renderer.World.Add(Stopwatch.GetElapsedTime(worldStart).TotalMilliseconds);
+                    particlesMax = Math.Max(particlesMax, LiveParticles(particles));
+                }
+                long start = Stopwatch.GetTimestamp();
+                Raylib.BeginDrawing();
                 // The renderer's walk comes before the backdrop (which it may spare), its quads after.
                 long walkStart = Stopwatch.GetTimestamp();
                 session.Renderer.Prepare(world, letterbox, Vector2.Zero);
@@ -83,34 +82,53 @@ internal static class RenderBenchmark
                 PlayAreaPixels.Of(letterbox).BeginScissor();
                 long submitStart = Stopwatch.GetTimestamp();
                 session.Renderer.Submit(RaylibDrawTarget.Instance);
-                fill = (Stopwatch.GetElapsedTime(walkStart, walkEnd) + Stopwatch.GetElapsedTime(submitStart)).TotalMilliseconds;
+                renderer.Fill.Add((Stopwatch.GetElapsedTime(walkStart, walkEnd) + Stopwatch.GetElapsedTime(submitStart)).TotalMilliseconds);
+                Raylib.EndScissorMode();
+                Raylib.EndDrawing();
+                renderer.Frame.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             }
-            else
+            if (timesReplay)
             {
+                long start = Stopwatch.GetTimestamp();
+                Raylib.BeginDrawing();
                 Backdrop.Draw(letterbox, camera, recorded.HidesPlayArea(i));
                 PlayAreaPixels.Of(letterbox).BeginScissor();
                 long submitStart = Stopwatch.GetTimestamp();
                 recorded.Replay(i);
-                fill = Stopwatch.GetElapsedTime(submitStart).TotalMilliseconds;
+                replay.Fill.Add(Stopwatch.GetElapsedTime(submitStart).TotalMilliseconds);
+                Raylib.EndScissorMode();
+                Raylib.EndDrawing();
+                replay.Frame.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             }
-            Raylib.EndScissorMode();
-            Raylib.EndDrawing();
-            long end = Stopwatch.GetTimestamp();
-            frameTimes.Add(Stopwatch.GetElapsedTime(start, end).TotalMilliseconds);
-            submitTimes.Add(fill);
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 
-        string worldPart = stepWorld
-            ? string.Create(CultureInfo.InvariantCulture,
-                $"\"world_ms_median\":{worldTimes.Median:0.####},\"world_ms_p99\":{worldTimes.Percentile(99):0.####},")
-            : "";
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{{\"mode\":\"{(mode == RenderBenchmarkMode.Renderer ? "renderer" : "raw")}\",\"frames\":{frames}," +
-            $"\"frame_ms_median\":{frameTimes.Median:0.###},\"frame_ms_p99\":{frameTimes.Percentile(99):0.###}," +
-            $"\"submit_ms_median\":{submitTimes.Median:0.####},\"submit_ms_p99\":{submitTimes.Percentile(99):0.####}," +
-            $"{worldPart}\"alloc_bytes_per_frame\":{(double)allocated / frames:0.#},\"quads\":{recorded.FirstFrameQuads},\"fill_play_areas\":{recorded.FirstFrameFill(PlayAreaPixels.Of(letterbox)):0.###},\"particles_max\":{particlesMax}}}"));
+        string tail = string.Create(CultureInfo.InvariantCulture,
+            $"\"alloc_bytes_per_frame\":{(double)allocated / frames:0.#},\"quads\":{recorded.FirstFrameQuads}," +
+            $"\"fill_play_areas\":{recorded.FirstFrameFill(PlayAreaPixels.Of(letterbox)):0.###},\"particles_max\":{particlesMax}}}");
+        if (timesRenderer) Console.WriteLine(renderer.Line(frames, stepWorld) + tail);
+        if (timesReplay) Console.WriteLine(replay.Line(frames, false) + tail);
         return ExitCodes.Ok;
+    }
+
+    // One draw path's timings: whole frames, filling raylib's batch, and the world's steps when it steps.
+    sealed class Timings(string name, int frames)
+    {
+        public FrameTimes Frame { get; } = new(frames);
+        public FrameTimes Fill { get; } = new(frames);
+        public FrameTimes World { get; } = new(frames);
+
+        public string Line(int count, bool stepped)
+        {
+            string worldPart = stepped
+                ? string.Create(CultureInfo.InvariantCulture,
+                    $"\"world_ms_median\":{World.Median:0.####},\"world_ms_p99\":{World.Percentile(99):0.####},")
+                : "";
+            return string.Create(CultureInfo.InvariantCulture,
+                $"{{\"mode\":\"{name}\",\"frames\":{count}," +
+                $"\"frame_ms_median\":{Frame.Median:0.###},\"frame_ms_p99\":{Frame.Percentile(99):0.###}," +
+                $"\"submit_ms_median\":{Fill.Median:0.####},\"submit_ms_p99\":{Fill.Percentile(99):0.####},{worldPart}");
+        }
     }
 
     // The loading overlay and the menu's entrance are played through, as a player sees them.

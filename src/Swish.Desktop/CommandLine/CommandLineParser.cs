@@ -46,6 +46,7 @@ public static class CommandLineParser
                 : Fail($"--moment '{v}' is not one of: {MomentNames.All}")),
             ["--bench-render"] = Valued((o, v) => Benchmark(o, v, "--bench-render", RenderBenchmarkMode.Renderer)),
             ["--bench-render-raw"] = Valued((o, v) => Benchmark(o, v, "--bench-render-raw", RenderBenchmarkMode.RawReplay)),
+            ["--bench-render-both"] = Valued((o, v) => Benchmark(o, v, "--bench-render-both", RenderBenchmarkMode.Alternating)),
             ["--bench-play"] = Valued((o, v) => int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int levels) && levels is > 0 and <= 100_000
                 ? Ok(o with { BenchmarkPlayLevels = levels })
                 : Fail($"--bench-play '{v}' is not a number of levels from 1 to 100000")),
@@ -105,7 +106,7 @@ public static class CommandLineParser
 
     static CommandLineResult Benchmark(DesktopOptions options, string value, string flag, RenderBenchmarkMode mode)
     {
-        if (options.Benchmark != null) return Fail("--bench-render and --bench-render-raw cannot be combined");
+        if (options.Benchmark != null) return Fail("only one of --bench-render, --bench-render-raw and --bench-render-both can be given");
         return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames is > 0 and <= 1_000_000
             ? Ok(options with { Benchmark = mode, BenchmarkFrames = frames })
             : Fail($"{flag} '{value}' is not a number of frames from 1 to 1000000");

@@ -44,6 +44,7 @@ public static class HelpText
                                  unthrottled; print timings as JSON; with --effects, run the effects'
                                  largest bursts while drawing them
           --bench-render-raw N   the same draw list replayed straight to raylib, for comparison
+          --bench-render-both N  both in one run, a frame of each in turn; prints a line for each
           --bench-start          quit after the first frame and print the time since the process
                                  started as JSON (with --screenshot, of that frame)
           --bench-play N         the bot plays N levels in each control mode in the window,

@@ -8,4 +8,7 @@ public enum RenderBenchmarkMode
 
     /// <summary>One frame's recorded draw commands replayed straight to raylib.</summary>
     RawReplay,
+
+    /// <summary>Both in one run, a frame of each in turn.</summary>
+    Alternating,
 }

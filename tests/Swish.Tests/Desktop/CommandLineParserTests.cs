@@ -54,6 +54,7 @@ public class CommandLineParserTests
     [Theory]
     [InlineData("--bench-render", RenderBenchmarkMode.Renderer)]
     [InlineData("--bench-render-raw", RenderBenchmarkMode.RawReplay)]
+    [InlineData("--bench-render-both", RenderBenchmarkMode.Alternating)]
     public void A_benchmark_names_its_draw_path_and_frame_count(string flag, RenderBenchmarkMode mode)
     {
         var options = Parse("--gallery", flag, "600");
@@ -103,7 +104,8 @@ public class CommandLineParserTests
     [InlineData("--after '1,5' is not a number", "--screenshot", "a.png", "--after", "1,5")]
     [InlineData("--after only applies with --screenshot", "--after", "1")]
     [InlineData("--bench-render '0' is not a number of frames", "--bench-render", "0")]
-    [InlineData("--bench-render and --bench-render-raw cannot be combined", "--bench-render", "5", "--bench-render-raw", "5")]
+    [InlineData("only one of --bench-render, --bench-render-raw and --bench-render-both", "--bench-render", "5", "--bench-render-raw", "5")]
+    [InlineData("only one of --bench-render, --bench-render-raw and --bench-render-both", "--bench-render-both", "5", "--bench-render", "5")]
     [InlineData("a render benchmark cannot also take a screenshot", "--bench-render", "5", "--screenshot", "a.png")]
     [InlineData("--bench-play '0' is not a number of levels", "--bench-play", "0")]
     [InlineData("--bench-play plays the game on its own", "--bench-play", "5", "--gallery")]
