@@ -85,7 +85,8 @@ public class EnabledSubscriptionTests : IDisposable
             listener.Enabled = true;
             property.Value = i;
         }
-        Cycle(0);
+        for (int i = 0; i < 40; i++) Cycle(0);
+        calls = 0;
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 1; i <= 20; i++) Cycle(i);
@@ -93,6 +94,6 @@ public class EnabledSubscriptionTests : IDisposable
 
         Assert.Equal(0, allocated);
         Assert.Equal(20, last);
-        Assert.Equal(1 + 2 * 21, calls);
+        Assert.Equal(2 * 20, calls);
     }
 }

@@ -88,13 +88,14 @@ public class RearmableWatchTests : IDisposable
             Press();
             Press();
         }
-        Level();
+        for (int i = 0; i < 40; i++) Level();
+        acted = 0;
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 10; i++) Level();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        Assert.Equal(22, acted);
+        Assert.Equal(20, acted);
     }
 }

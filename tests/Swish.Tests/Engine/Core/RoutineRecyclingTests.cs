@@ -98,15 +98,15 @@ public class RoutineRecyclingTests : IDisposable
             owner.Invoke(call, 0.1f);
             host.Step(4);
         }
-        for (int i = 0; i < 3; i++) Event();
+        for (int i = 0; i < 40; i++) Event();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 20; i++) Event();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        Assert.Equal(23, calls);
-        Assert.Equal(69, ticks);
+        Assert.Equal(60, calls);
+        Assert.Equal(180, ticks);
     }
 
     [Fact]

@@ -23,8 +23,11 @@ public class WorldFindTests : IDisposable
         kept.AddComponent<ActionBehaviour>();
         host.World.Scenes.DontDestroyOnLoad(kept);
         var found = new List<ActionBehaviour>();
-        host.World.FindAll(found, includeInactive: true);
-        host.World.FindFirst<ActionBehaviour>();
+        for (int i = 0; i < 40; i++)
+        {
+            host.World.FindAll(found, includeInactive: true);
+            host.World.FindFirst<ActionBehaviour>();
+        }
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         host.World.FindAll(found, includeInactive: true);

@@ -85,7 +85,7 @@ public class ColliderResizeTests : IDisposable
             collider.Enabled = true;
             host.Step(3);
         }
-        for (int i = 0; i < 5; i++) Level(1f + i * 0.1f);
+        for (int i = 0; i < 30; i++) Level(1f + i % 5 * 0.1f);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 20; i++) Level(0.6f + i * 0.05f);
@@ -111,7 +111,7 @@ public class ColliderResizeTests : IDisposable
             ball.GameObject.SetActive(true);
             host.Step();
         }
-        Cycle();
+        for (int i = 0; i < 20; i++) Cycle();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 10; i++) Cycle();

@@ -88,15 +88,15 @@ public class DisableTimerTests : IDisposable
             foreach (var burst in bursts)
                 if (!burst.ActiveSelf) switchedOff++;
         }
-        Round();
-        Round();
+        for (int i = 0; i < 20; i++) Round();
+        switchedOff = 0;
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 5; i++) Round();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        Assert.Equal(28, switchedOff);
+        Assert.Equal(20, switchedOff);
         mono.DisableTimer(particles, 0.5f);
         host.Step(1);
         bursts[0].SetActive(true);

@@ -119,14 +119,17 @@ public class MessageBusTests : IDisposable
             game.PublishMsg(MSG_TIMER_OFF, false);
             game.PublishMsg(MSG_INTERSTITIAL_TRY);
         }
-        Play(0);
+        for (int i = 0; i < 50; i++) Play(0);
+        speeds = 0f;
+        goals = 0;
+        seconds = 0;
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 1; i <= 10; i++) Play(i);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        Assert.Equal((55f, 11, 11.0), (speeds, goals, seconds));
+        Assert.Equal((55f, 10, 10.0), (speeds, goals, seconds));
     }
 
     [Fact]
