@@ -2,7 +2,8 @@
 # The renderer against its floor: the same frame's quads replayed straight into raylib. For each window size
 # and scene (the game's menu, the gallery, the effects) runs --bench-render-both (a renderer frame and a
 # replayed frame in turn, in one process) several times, each on its own virtual display large enough for
-# the window; prints every run and then per size and scene the medians and the renderer's ratios as JSON.
+# the window; prints every run and then per size and scene the medians of the times and of each run's own
+# ratios of the renderer to the replay as JSON.
 #   bench/render.sh [RUNS] [FRAMES] [WxH ...]     (default 5 runs of 600 frames at 540x960 and 1080x1920)
 set -euo pipefail
 runs=${1:-5}
@@ -30,14 +31,18 @@ for size in "${sizes[@]}"; do
       for mode in renderer raw; do
         line=$(echo "$lines" | grep "\"mode\":\"$mode\"")
         echo "{\"size\":\"$size\",\"scene\":\"$scene\",${line#\{}"
-        echo "$line" | field frame_ms_median >>"$out/$size-$scene-$mode.frame"
-        echo "$line" | field submit_ms_median >>"$out/$size-$scene-$mode.submit"
+        echo "$line" | field frame_ms_median >"$out/$mode.frame"; cat "$out/$mode.frame" >>"$out/$size-$scene-$mode.frame"
+        echo "$line" | field submit_ms_median >"$out/$mode.submit"; cat "$out/$mode.submit" >>"$out/$size-$scene-$mode.submit"
       done
+      # Each run's own ratios: its two paths shared the machine's load frame by frame.
+      awk -v r="$(cat "$out/renderer.frame")" -v x="$(cat "$out/raw.frame")" 'BEGIN { print r / x }' >>"$out/$size-$scene.frame-ratio"
+      awk -v r="$(cat "$out/renderer.submit")" -v x="$(cat "$out/raw.submit")" 'BEGIN { print r / x }' >>"$out/$size-$scene.submit-ratio"
     done
     rf=$(median <"$out/$size-$scene-renderer.frame"); xf=$(median <"$out/$size-$scene-raw.frame")
     rs=$(median <"$out/$size-$scene-renderer.submit"); xs=$(median <"$out/$size-$scene-raw.submit")
-    awk -v size="$size" -v scene="$scene" -v n="$runs" -v rf="$rf" -v xf="$xf" -v rs="$rs" -v xs="$xs" 'BEGIN {
+    fr=$(median <"$out/$size-$scene.frame-ratio"); sr=$(median <"$out/$size-$scene.submit-ratio")
+    awk -v size="$size" -v scene="$scene" -v n="$runs" -v rf="$rf" -v xf="$xf" -v rs="$rs" -v xs="$xs" -v fr="$fr" -v sr="$sr" 'BEGIN {
       printf "{\"benchmark\":\"render_medians\",\"size\":\"%s\",\"scene\":\"%s\",\"runs\":%d,\"frame_ms\":%s,\"raw_frame_ms\":%s,\"frame_ratio\":%.3f,\"submit_ms\":%s,\"raw_submit_ms\":%s,\"submit_ratio\":%.2f}\n",
-        size, scene, n, rf, xf, rf / xf, rs, xs, rs / xs }'
+        size, scene, n, rf, xf, fr, rs, xs, sr }'
   done
 done
