@@ -45,23 +45,35 @@ internal sealed class FrameLoop(DesktopSession session, DesktopOptions options, 
             var letterbox = Update(Raylib.GetFrameTime());
             shownSeconds += Math.Min(world.Clock.UnscaledDeltaTime, world.Clock.MaximumDeltaTime);
 
-            Raylib.BeginDrawing();
-            Draw(letterbox);
-            if (moment != null && !moment.Reached && shownSeconds > MomentDirector.TimeLimit)
+            // Held while drawing and presenting, which wait on the GPU, the display server and the frame's pace.
+            using (CoreHold.Here())
             {
-                Log.Error($"The moment '{MomentNames.Of(moment.moment)}' did not come within {MomentDirector.TimeLimit} seconds; it was waiting for {moment.Waiting}.");
-                Raylib.EndDrawing();
-                return ExitCodes.Failed;
+                if (DrawFrame(letterbox) is int exitCode) return exitCode;
             }
-            bool screenshotDue = options.ScreenshotPath != null && (options.BenchmarkStart
-                || (world.Clock.FrameCount > 2 && (moment?.Reached ?? shownSeconds >= options.ScreenshotDelaySeconds)));
-            bool saved = !screenshotDue || ScreenshotTaker.Save(options.ScreenshotPath!);
-            Raylib.EndDrawing();
-            if (options.BenchmarkStart) StartBenchmark.Report(world);
-            if (screenshotDue || options.BenchmarkStart) return saved ? ExitCodes.Ok : ExitCodes.Failed;
         }
         Log.Info(quitRequested ? "Quit on a signal." : "The window was closed.");
         return ExitCodes.Ok;
+    }
+
+    // Draws and presents the frame; an exit code when the run ends with it (a screenshot taken, a moment missed).
+    int? DrawFrame(in Letterbox letterbox)
+    {
+        var world = session.World;
+        Raylib.BeginDrawing();
+        Draw(letterbox);
+        if (moment != null && !moment.Reached && shownSeconds > MomentDirector.TimeLimit)
+        {
+            Log.Error($"The moment '{MomentNames.Of(moment.moment)}' did not come within {MomentDirector.TimeLimit} seconds; it was waiting for {moment.Waiting}.");
+            Raylib.EndDrawing();
+            return ExitCodes.Failed;
+        }
+        bool screenshotDue = options.ScreenshotPath != null && (options.BenchmarkStart
+            || (world.Clock.FrameCount > 2 && (moment?.Reached ?? shownSeconds >= options.ScreenshotDelaySeconds)));
+        bool saved = !screenshotDue || ScreenshotTaker.Save(options.ScreenshotPath!);
+        Raylib.EndDrawing();
+        if (options.BenchmarkStart) StartBenchmark.Report(world);
+        if (screenshotDue || options.BenchmarkStart) return saved ? ExitCodes.Ok : ExitCodes.Failed;
+        return null;
     }
 
     /// <summary>One frame's logic, all that comes before the drawing: the window followed, its events and
@@ -98,6 +110,17 @@ internal sealed class FrameLoop(DesktopSession session, DesktopOptions options, 
         renderer.Submit(RaylibDrawTarget.Instance);
         Raylib.EndScissorMode();
         BannerDrawer.Draw(letterbox, session.Ads.VisibleBanner, session.Fonts);
+    }
+
+    /// <summary>Draws and presents a frame as the game's loop does, with the thread held on its processor
+    /// meanwhile, so that the next frame's logic starts where its data is cached instead of on whichever
+    /// processor was free when the wait ended.</summary>
+    public void Render(in Letterbox letterbox)
+    {
+        using var held = CoreHold.Here();
+        Raylib.BeginDrawing();
+        Draw(letterbox);
+        Raylib.EndDrawing();
     }
 
     void RequestQuit(PosixSignalContext context)

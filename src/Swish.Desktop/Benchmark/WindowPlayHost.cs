@@ -49,9 +49,7 @@ internal sealed class WindowPlayHost(DesktopSession session, FrameLoop loop, int
         long start = Stopwatch.GetTimestamp();
         var letterbox = loop.Update(FrameTime);
         long drawStart = Stopwatch.GetTimestamp();
-        Raylib.BeginDrawing();
-        loop.Draw(letterbox);
-        Raylib.EndDrawing();
+        loop.Render(letterbox);
         long end = Stopwatch.GetTimestamp();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         if (!Measuring) return;
