@@ -44,11 +44,11 @@ public static class DesktopProcess
             if (authority != null) environment["XAUTHORITY"] = authority;
         }, args);
 
-    /// <summary>Runs the game, does <paramref name="meanwhile"/> beside it, then asks it to quit as the system
+    /// <summary>Runs the game, does <paramref name="meanwhile"/> (given its process id) beside it, then asks it to quit as the system
     /// does (SIGTERM) and waits for it to end.</summary>
-    public static Outcome RunThenQuit(Action meanwhile, params string[] args) => Start(_ => { }, args, process =>
+    public static Outcome RunThenQuit(Action<int> meanwhile, params string[] args) => Start(_ => { }, args, process =>
     {
-        meanwhile();
+        meanwhile(process.Id);
         kill(process.Id, SignalTerminate);
     });
 

@@ -3,7 +3,7 @@ using Swish.Desktop;
 
 namespace Swish.WindowTests;
 
-// It moves the first game window it finds, so no other game may have one open meanwhile.
+// It moves a window on the shared display, where a test running beside it would see it move.
 [Collection(KeyboardCollection.Name)]
 public class WindowPlaceTests
 {
@@ -12,9 +12,9 @@ public class WindowPlaceTests
     {
         using var folder = new TempFolder();
 
-        var outcome = DesktopProcess.RunThenQuit(() =>
+        var outcome = DesktopProcess.RunThenQuit(game =>
         {
-            XKeys.Place(123, 77, 400, 700);
+            XKeys.Place(game, 123, 77, 400, 700);
             // Some frames drawn in the new place before the quit.
             Thread.Sleep(1000);
         }, "--data-dir", folder.Path, "--ads", "off");

@@ -41,10 +41,11 @@ public static class XKeys
         }
     }
 
-    /// <summary>Waits for the game's window and moves and sizes it as a player dragging it would.</summary>
-    public static void Place(int x, int y, int width, int height)
+    /// <summary>Waits for the window of the game process <paramref name="processId"/> and moves and sizes it
+    /// as a player dragging it would.</summary>
+    public static void Place(int processId, int x, int y, int width, int height)
     {
-        if (Xdotool("search", "--sync", "--onlyvisible", "--name", WindowName) is not { Length: > 0 } found) return;
+        if (Xdotool("search", "--sync", "--onlyvisible", "--pid", $"{processId}") is not { Length: > 0 } found) return;
         string window = found.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
         Xdotool("windowsize", "--sync", window, $"{width}", $"{height}");
         Xdotool("windowmove", "--sync", window, $"{x}", $"{y}");
