@@ -21,6 +21,7 @@ public sealed class TolvoAdsWrapper : ITolvoLoadListener, ITolvoShowListener
     // Placements whose failure has been logged since they last loaded: a network without fill fails every
     // reload, and one line says as much as a line a second.
     readonly HashSet<string> failureLogged = new();
+    bool bannerFailureLogged;
 
     TolvoAdsWrapper(ITolvoAds sdk) => this.sdk = sdk;
 
@@ -62,10 +63,20 @@ public sealed class TolvoAdsWrapper : ITolvoLoadListener, ITolvoShowListener
         while (!sdk.IsInitialized) yield return null;
         var banner = sdk.Banner;
         banner.SetPosition(TolvoBannerPosition.BottomCenter);
-        banner.Load(AdmobController.BANNER_PLACEMENT, () => { }, message => Log.Error("Tolvo Ads Banner Error: " + message));
+        banner.Load(AdmobController.BANNER_PLACEMENT, BannerLoaded, BannerFailed);
         while (!banner.IsLoaded) yield return null;
         banner.Show(AdmobController.BANNER_PLACEMENT);
         host.PublishMsg(BrekShareData.MSG_BANNER_TOLVO);
+    }
+
+    void BannerLoaded() => bannerFailureLogged = false;
+
+    // Like a placement's, the banner's failure is logged once until it loads.
+    void BannerFailed(string message)
+    {
+        if (bannerFailureLogged) return;
+        bannerFailureLogged = true;
+        Log.Error("Tolvo Ads Banner Error: " + message);
     }
 
     void LoadPlacement(string placementId)

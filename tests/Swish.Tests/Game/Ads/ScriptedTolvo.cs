@@ -12,6 +12,7 @@ sealed class ScriptedTolvo : ITolvoAds, ITolvoBanner
     public int BannerShows;
     public bool BannerHidden;
     public Action<string>? BannerError;
+    public Action? BannerLoad;
     public bool BannerLoaded;
 
     public bool IsInitialized { get; set; }
@@ -32,6 +33,7 @@ sealed class ScriptedTolvo : ITolvoAds, ITolvoBanner
     public void Load(string placementId, Action onLoad, Action<string> onError)
     {
         BannerLoads++;
+        BannerLoad = onLoad;
         BannerError = onError;
     }
 

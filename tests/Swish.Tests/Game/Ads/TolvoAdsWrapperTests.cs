@@ -100,6 +100,27 @@ public class TolvoAdsWrapperTests : IDisposable
     }
 
     [Fact]
+    public void A_banner_without_fill_is_logged_once_until_it_loads_again()
+    {
+        using var log = new LogCapture();
+        var hostComponent = new GameObject("host").AddComponent(new Support.ActionBehaviour());
+        sdk.IsInitialized = true;
+        for (int i = 0; i < 3; i++)
+        {
+            TolvoAdsWrapper.ShowBanner(hostComponent);
+            host.Step();
+            sdk.BannerError!("no fill");
+        }
+        Assert.Single(log.Problems);
+
+        sdk.BannerLoad!();
+        TolvoAdsWrapper.ShowBanner(hostComponent);
+        host.Step();
+        sdk.BannerError!("no fill");
+        Assert.Equal(2, log.Problems.Length);
+    }
+
+    [Fact]
     public void Two_banner_routines_each_load_and_show_the_banner_once_the_network_is_up()
     {
         var hostComponent = new GameObject("host").AddComponent(new Support.ActionBehaviour());
