@@ -10,6 +10,10 @@ public sealed class SimulatedTolvo : ITolvoAds, ITolvoBanner
     readonly HashSet<string> loaded = new();
     bool bannerLoaded;
 
+    // A placement without fill is asked for again after every answer for as long as the game runs: each
+    // placement's answer is made once and kept.
+    readonly Dictionary<string, (ITolvoLoadListener Listener, Action Answer)> loadAnswers = new();
+
     internal SimulatedTolvo(AdSimulation simulation) => this.simulation = simulation;
 
     public bool IsInitialized { get; private set; }
@@ -23,7 +27,15 @@ public sealed class SimulatedTolvo : ITolvoAds, ITolvoBanner
         listener.OnInitializationComplete();
     });
 
-    public void Load(string placementId, ITolvoLoadListener listener) => simulation.Answer(() =>
+    public void Load(string placementId, ITolvoLoadListener listener)
+    {
+        if (!loadAnswers.TryGetValue(placementId, out var kept) || kept.Listener != listener)
+            loadAnswers[placementId] = kept = (listener, LoadAnswer(placementId, listener));
+        simulation.Answer(kept.Answer);
+    }
+
+    // Apart from Load, whose every call would otherwise make the closure's captures.
+    Action LoadAnswer(string placementId, ITolvoLoadListener listener) => () =>
     {
         if (!IsInitialized) listener.OnAdFailedToLoad(placementId, TolvoError.NotInitialized, "not initialised");
         else if (simulation.Fills(simulation.Settings.SecondFill))
@@ -32,7 +44,7 @@ public sealed class SimulatedTolvo : ITolvoAds, ITolvoBanner
             listener.OnAdLoaded(placementId);
         }
         else listener.OnAdFailedToLoad(placementId, TolvoError.NoFill, "no fill");
-    });
+    };
 
     public void Show(string placementId, ITolvoShowListener? listener)
     {

@@ -39,6 +39,37 @@ public class AdSimulationTests
         public void OnAdFailedToLoad(string placementId, TolvoError error, string message) => Answers.Add(error.ToString());
     }
 
+    sealed class Retrier(SimulatedTolvo tolvo) : ITolvoLoadListener
+    {
+        public int Failures;
+        public void OnAdLoaded(string placementId) { }
+        public void OnAdFailedToLoad(string placementId, TolvoError error, string message)
+        {
+            Failures++;
+            tolvo.Load(placementId, this);
+        }
+    }
+
+    [Fact]
+    public void Placements_without_fill_asked_for_again_after_every_failure_allocate_nothing()
+    {
+        using var host = new HeadlessHost(framesPerSecond: 60f);
+        var ads = AdSimulation.Install(host.World, new AdSimulationSettings { SecondFill = 0, Latency = 0.1 });
+        ads.Tolvo.Initialize("id", false, new NoInit());
+        var retrier = new Retrier(ads.Tolvo);
+        ads.Tolvo.Load(AdmobController.REWARDED_VIDEO_PLACEMENT, retrier);
+        ads.Tolvo.Load(AdmobController.VIDEO_PLACEMENT, retrier);
+        host.StepSeconds(1);
+
+        int failuresBefore = retrier.Failures;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.StepSeconds(3);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(retrier.Failures - failuresBefore >= 40, $"{retrier.Failures - failuresBefore} failures");
+        Assert.Equal(0, allocated);
+    }
+
     [Theory]
     [InlineData(1.0, "loaded")]
     [InlineData(0.0, "NoFill")]
