@@ -6,13 +6,14 @@ namespace Swish.Engine.Routines;
 /// a wait, another routine (to wait for its end) or a nested iterator (run in place). Once a routine is over
 /// and off the runner's list, its run is used again for another routine; the version tells the handles of
 /// the two apart.</summary>
-internal sealed class RoutineRun
+internal sealed class RoutineRun : IRecyclable
 {
     readonly Stack<IEnumerator> stack = new();
 
     public Behaviour? Owner { get; private set; }
     public string? Name { get; private set; }
     public bool IsDone { get; private set; }
+    bool IRecyclable.IsOver => IsDone;
     public int Version { get; private set; }
 
     public void Begin(Behaviour owner, string? name, IEnumerator body)

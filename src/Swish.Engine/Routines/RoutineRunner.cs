@@ -6,10 +6,8 @@ namespace Swish.Engine.Routines;
 /// that are over go back to a pool, so starting one at an event allocates nothing once the pool holds enough.</summary>
 internal sealed class RoutineRunner
 {
-    readonly List<RoutineRun> routines = new();
-    readonly Stack<RoutineRun> spareRuns = new();
-    readonly List<DelayedCall> calls = new();
-    readonly Stack<DelayedCall> spareCalls = new();
+    readonly RecyclingList<RoutineRun> routines = new();
+    readonly RecyclingList<DelayedCall> calls = new();
     readonly World world;
 
     public RoutineRunner(World world) => this.world = world;
@@ -23,9 +21,8 @@ internal sealed class RoutineRunner
             Log.Warning($"Routine '{name ?? "unnamed"}' of {owner} was not started: its object is inactive.");
             return default;
         }
-        var run = spareRuns.Count > 0 ? spareRuns.Pop() : new RoutineRun();
+        var run = routines.Add();
         run.Begin(owner, name, body);
-        routines.Add(run);
         var handle = new Routine(run);
         Advance(run, atEndOfFrame: false);
         return handle;
@@ -50,12 +47,8 @@ internal sealed class RoutineRunner
         return false;
     }
 
-    public void Invoke(Behaviour owner, Action method, float delay)
-    {
-        var call = spareCalls.Count > 0 ? spareCalls.Pop() : new DelayedCall();
-        call.Begin(owner, method, world.Clock.Time + Math.Max(0f, delay), world.Clock.FrameCount);
-        calls.Add(call);
-    }
+    public void Invoke(Behaviour owner, Action method, float delay) =>
+        calls.Add().Begin(owner, method, world.Clock.Time + Math.Max(0f, delay), world.Clock.FrameCount);
 
     public void CancelInvoke(Behaviour owner, string name)
     {
@@ -91,7 +84,7 @@ internal sealed class RoutineRunner
             var r = routines[i];
             if (r.Ready(world.Clock, endOfFrame)) Advance(r, endOfFrame);
         }
-        RecycleDoneRoutines();
+        routines.Sweep();
         if (!endOfFrame) RunDueCalls();
     }
 
@@ -106,7 +99,7 @@ internal sealed class RoutineRunner
             try { c.Method!(); }
             catch (Exception e) { world.ReportException(c.Owner, e); }
         }
-        RecycleCancelledCalls();
+        calls.Sweep();
     }
 
     void Advance(RoutineRun r, bool atEndOfFrame)
@@ -119,40 +112,8 @@ internal sealed class RoutineRunner
         }
     }
 
-    void RecycleDoneRoutines()
-    {
-        int kept = 0;
-        for (int i = 0; i < routines.Count; i++)
-        {
-            var r = routines[i];
-            if (!r.IsDone) routines[kept++] = r;
-            else
-            {
-                r.Release();
-                spareRuns.Push(r);
-            }
-        }
-        routines.RemoveRange(kept, routines.Count - kept);
-    }
-
-    void RecycleCancelledCalls()
-    {
-        int kept = 0;
-        for (int i = 0; i < calls.Count; i++)
-        {
-            var c = calls[i];
-            if (!c.Cancelled) calls[kept++] = c;
-            else
-            {
-                c.Release();
-                spareCalls.Push(c);
-            }
-        }
-        calls.RemoveRange(kept, calls.Count - kept);
-    }
-
     // Known by the name of its method, which is looked up only when asked: reading it allocates.
-    sealed class DelayedCall
+    sealed class DelayedCall : IRecyclable
     {
         public Behaviour? Owner { get; private set; }
         public Action? Method { get; private set; }
@@ -160,6 +121,7 @@ internal sealed class RoutineRunner
         public long Frame { get; private set; }
         public bool Cancelled { get; set; }
         public string? Name => Method?.Method.Name;
+        public bool IsOver => Cancelled;
 
         public void Begin(Behaviour owner, Action method, double due, long frame)
         {
