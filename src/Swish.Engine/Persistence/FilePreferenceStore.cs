@@ -49,6 +49,19 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     public void SetFloat(string key, float value) => Set(key, PreferenceValue.FromFloat(value));
     public void SetString(string key, string value) => Set(key, PreferenceValue.FromString(value ?? ""));
 
+    // The key's buffer is written over: the write queue copies buffered texts, nothing else holds them.
+    public void SetText(string key, ReadOnlySpan<char> text)
+    {
+        bool had = values.TryGetValue(key, out var old);
+        if (had && old.HoldsText(text)) return;
+        var buffer = old.Buffer ?? new TextBuffer();
+        buffer.Set(text);
+        values[key] = PreferenceValue.FromBuffer(buffer);
+        MarkChanged();
+    }
+
+    public bool HasText(string key, ReadOnlySpan<char> text) => values.TryGetValue(key, out var value) && value.HoldsText(text);
+
     public bool HasKey(string key) => values.ContainsKey(key);
 
     public void DeleteKey(string key)

@@ -9,6 +9,13 @@ public interface IPreferenceStore
     void SetInt(string key, int value);
     void SetFloat(string key, float value);
     void SetString(string key, string value);
+
+    /// <summary>Stores the text as <see cref="SetString"/> would; the store may keep it in a buffer of its own
+    /// instead of a new string, so a long text that changes now and then can be stored without allocating.</summary>
+    void SetText(string key, ReadOnlySpan<char> text);
+
+    /// <summary>True when the key holds a string of exactly this text.</summary>
+    bool HasText(string key, ReadOnlySpan<char> text);
     bool HasKey(string key);
     void DeleteKey(string key);
     void DeleteAll();

@@ -49,7 +49,7 @@ internal sealed class PreferenceFileWriter
         {
             case PreferenceKind.Int: json.WriteNumber(IntType, value.Int); break;
             case PreferenceKind.Float: WriteFloat(value.Float); break;
-            default: json.WriteString(StringType, value.Text); break;
+            default: json.WriteString(StringType, value.Chars); break;
         }
     }
 

@@ -20,6 +20,8 @@ public sealed class RecordingStore : IPreferenceStore
     public void SetInt(string key, int value) => Write(key, value);
     public void SetFloat(string key, float value) => Write(key, value);
     public void SetString(string key, string value) => Write(key, value);
+    public void SetText(string key, ReadOnlySpan<char> text) => Write(key, text.ToString());
+    public bool HasText(string key, ReadOnlySpan<char> text) => values.GetValueOrDefault(key) is string s && s.AsSpan().SequenceEqual(text);
     public bool HasKey(string key) => values.ContainsKey(key);
     public void DeleteKey(string key) => values.Remove(key);
     public void DeleteAll() => values.Clear();

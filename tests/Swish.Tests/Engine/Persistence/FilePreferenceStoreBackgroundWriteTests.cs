@@ -82,6 +82,38 @@ public class FilePreferenceStoreBackgroundWriteTests : IDisposable
     }
 
     [Fact]
+    public void A_text_written_over_in_place_after_its_save_was_asked_for_does_not_change_what_that_save_writes()
+    {
+        var texts = new List<string>();
+        var store = new FilePreferenceStore(StorePath, () => DateTime.Now, (path, content) =>
+        {
+            firstWriteStarted.Set();
+            Assert.True(letWritesGo.Wait(Bound));
+            AtomicFile.Write(path, content);
+            lock (texts) texts.Add(new FilePreferenceStore(path).GetString("record"));
+        });
+        double time = 0;
+        foreach (var text in new[] { "first", "secnd" })
+        {
+            store.SetText("record", text);
+            for (double until = time + FilePreferenceStore.SaveDelay + Frame; time < until; time += Frame) store.Update(time);
+            Assert.True(firstWriteStarted.Wait(Bound));
+        }
+        // Same length: the store's buffer is written over while the second save waits for the first write.
+        store.SetText("record", "third");
+        Assert.True(store.HasText("record", "third"));
+        Assert.Equal("third", store.GetString("record"));
+
+        letWritesGo.Set();
+        store.WaitForWrites();
+        Assert.Equal(["first", "secnd"], texts);
+        store.Flush();
+
+        Assert.Equal(["first", "secnd", "third"], texts);
+        Assert.Equal("third", new FilePreferenceStore(StorePath).GetString("record"));
+    }
+
+    [Fact]
     public void An_unexpected_error_in_a_write_comes_back_on_the_frame_thread()
     {
         var store = new FilePreferenceStore(StorePath, () => DateTime.Now, (_, _) => throw new InvalidOperationException("bug in the writer"));
