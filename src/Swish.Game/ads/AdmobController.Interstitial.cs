@@ -10,6 +10,9 @@ public sealed partial class AdmobController
 
     IAdmobInterstitial? interstitial;
     volatile bool interstitialClosed;
+    volatile IAdmobInterstitial? shownInterstitial;
+    Action? interstitialClosedHandler;
+    HoldOffRoutine? interstitialHoldOff, rewardHoldOff;
 
     /// <summary>Shows an interstitial if pacing allows: the primary network's, else the second network's.
     /// Every attempt, shown or not, starts the pause before the next one.</summary>
@@ -25,13 +28,8 @@ public sealed partial class AdmobController
         var ad = interstitial;
         if (ad != null && ad.IsLoaded() && !BrekLab.IsRu())
         {
-            Action? closed = null;
-            closed = () =>
-            {
-                ad.OnAdClosed -= closed;
-                interstitialClosed = true;
-            };
-            ad.OnAdClosed += closed;
+            shownInterstitial = ad;
+            ad.OnAdClosed += interstitialClosedHandler ??= OnInterstitialClosed;
             this.PublishMsg(BrekShareData.MSG_INTERSTITIAL_ADMOB);
             ad.Show();
         }
@@ -42,6 +40,13 @@ public sealed partial class AdmobController
             this.Log("Межстранички Tolvo", "6666ff");
         }
         RestartTimerInterstitialAd();
+    }
+
+    // May come on the ad's thread: unhooks itself from the ad it was hooked to.
+    void OnInterstitialClosed()
+    {
+        if (shownInterstitial is { } ad) ad.OnAdClosed -= interstitialClosedHandler;
+        interstitialClosed = true;
     }
 
     // The close may come on another thread; the next interstitial is asked for on the main thread.
@@ -62,7 +67,7 @@ public sealed partial class AdmobController
     public void RestartTimerInterstitialAd()
     {
         StopRoutine(timeoutRoutine);
-        StartRoutine(timeoutRoutine, HoldOff(timeoutAds));
+        StartRoutine(timeoutRoutine, (interstitialHoldOff ??= new HoldOffRoutine(this)).Restart(HoldOffSeconds(timeoutAds)));
     }
 
     /// <summary>No interstitial for <see cref="delayAfterRewardAds"/> seconds (the first-launch period on a first launch).</summary>
@@ -70,13 +75,33 @@ public sealed partial class AdmobController
     {
         StopRoutine(timeoutRoutine);
         StopRoutine(delayAfterRewardRoutine);
-        StartRoutine(delayAfterRewardRoutine, HoldOff(delayAfterRewardAds));
+        StartRoutine(delayAfterRewardRoutine, (rewardHoldOff ??= new HoldOffRoutine(this)).Restart(HoldOffSeconds(delayAfterRewardAds)));
     }
 
-    IEnumerator HoldOff(float seconds)
+    float HoldOffSeconds(float seconds) => isFirstLaunch ? firstDelayNoShowAds : seconds;
+
+    // No interstitial until the wait is over: timeout false at the start, true at the end. One body per routine
+    // name, since both may run at once, each restarted without allocating.
+    sealed class HoldOffRoutine
     {
-        timeout = false;
-        yield return new WaitForSecondsRealtime(isFirstLaunch ? firstDelayNoShowAds : seconds);
-        timeout = true;
+        readonly WaitForSecondsRealtime wait = new(0f);
+        readonly RepeatingRoutine body;
+        bool waited;
+
+        public HoldOffRoutine(AdmobController owner) => body = new RepeatingRoutine(() =>
+        {
+            if (waited) owner.timeout = true;
+            return waited = !waited;
+        }, wait, () =>
+        {
+            owner.timeout = false;
+            waited = false;
+        });
+
+        public IEnumerator Restart(float seconds)
+        {
+            wait.Seconds = seconds;
+            return body.Restart();
+        }
     }
 }

@@ -52,6 +52,28 @@ public class AdmobControllerPacingTests
     }
 
     [Fact]
+    public void Attempts_at_screen_changes_allocate_nothing_once_made_and_each_still_holds_the_next_one_off()
+    {
+        using var run = new AdsRun();
+        run.Admob.Interstitials[0].Loaded = false;
+        long allocated = 0;
+        for (int attempt = 0; attempt < 40; attempt++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            AdmobController.ShowInterstitial();
+            if (attempt >= 35) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.False(run.Controller.timeout);
+            run.Host.StepSeconds(24);
+            Assert.False(run.Controller.timeout);
+            run.Host.StepSeconds(1.5);
+            Assert.True(run.Controller.timeout);
+        }
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(40, run.Count(BrekShareData.MSG_INTERSTITIAL_TRY));
+    }
+
+    [Fact]
     public void A_closed_interstitial_is_replaced_by_a_new_one_on_the_main_thread()
     {
         using var run = new AdsRun();
