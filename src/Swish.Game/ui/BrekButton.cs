@@ -44,9 +44,13 @@ public class BrekButton : Behaviour, IFocusable
         }
         if (image != null)
         {
-            var shown = image;
-            (shownState ??= new(x => ShowState(shown, x))).Start(this, state);
-            (imageClicks ??= new(_ => OnImageClick())).Start(this, shown.OnPointerClickAsObservable());
+            if (shownState == null)
+            {
+                var shown = image;
+                shownState = new(x => ShowState(shown, x));
+            }
+            shownState.Start(this, state);
+            (imageClicks ??= new(_ => OnImageClick())).Start(this, image.OnPointerClickAsObservable());
         }
         else if (btn != null)
         {

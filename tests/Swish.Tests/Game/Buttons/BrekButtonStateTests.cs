@@ -73,6 +73,31 @@ public class BrekButtonStateTests : IDisposable
     }
 
     [Fact]
+    public void Enabling_an_image_button_again_allocates_nothing_and_it_still_shows_its_state_and_clicks()
+    {
+        var sprites = ButtonScene.Sprites(3);
+        var button = scene.ImageButton("mode", b =>
+        {
+            b.isAutoChangeState = true;
+            b.sprites.AddRange(sprites);
+        });
+        var image = button.GameObject.GetComponent<Image>()!;
+        long allocated = 0;
+        for (int i = 0; i < 40; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            button.GameObject.SetActive(false);
+            button.GameObject.SetActive(true);
+            if (i >= 35) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
+        scene.Click(button);
+        Assert.Equal(1, button.state.Value);
+        Assert.Same(sprites[1], image.Sprite);
+    }
+
+    [Fact]
     public void The_image_colour_is_kept_when_the_image_is_found()
     {
         var button = scene.ImageButton("play");
