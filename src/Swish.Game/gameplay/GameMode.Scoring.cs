@@ -84,14 +84,16 @@ public sealed partial class GameMode
     {
         disTimeIsOver.Clear();
         loseChecked = false;
+        // Both watches are made at the first time-out, whichever of them it needs.
+        floorAfterTimeOut ??= new RearmableWatch<MsgBase>(BrekExt.Broker, static m => m.id == BrekShareData.MSG_BOUNCE_FLOOR, 1,
+            LoseCheck, this);
         if (drager != null)
             (pressAfterTimeOut ??= new RearmableWatch<bool>(drager.isDown, static down => down, 1, LoseCheck, this))
                 .ArmInto(disTimeIsOver);
         // A finger already on the pad has just run the check; a floor contact must not run it again
         // (it would end a game that a continue has just resumed).
         if (loseChecked) return;
-        (floorAfterTimeOut ??= new RearmableWatch<MsgBase>(BrekExt.Broker, static m => m.id == BrekShareData.MSG_BOUNCE_FLOOR, 1,
-            LoseCheck, this)).ArmInto(disTimeIsOver);
+        floorAfterTimeOut.ArmInto(disTimeIsOver);
     }
 
     void LoseCheck()
