@@ -122,13 +122,13 @@ public sealed partial class BrekUIAnimator : Behaviour
         bool moves = false;
         if (rectTrans != null && !Same(target.pos, new Vector2(-1f)))
         {
-            posTween = rectTrans.TweenAnchoredPosition(target.pos, target.time).SetEase(target.ease);
+            posTween = Replace(posTween, rectTrans.TweenAnchoredPosition(target.pos, target.time).SetEase(target.ease));
             moves = true;
         }
         if (!Same(target.scale, new Vector3(-1f)))
-            scaleTween = Transform.TweenScale(target.scale, target.time).SetEase(target.ease);
+            scaleTween = Replace(scaleTween, Transform.TweenScale(target.scale, target.time).SetEase(target.ease));
         if (image != null && !Same(target.color, default))
-            colorTween = image.TweenColor(target.color, target.time).SetEase(target.ease);
+            colorTween = Replace(colorTween, image.TweenColor(target.color, target.time).SetEase(target.ease));
         // Hiding hangs on the position tween: a state that keeps the position never hides the element.
         if (moves) posTween.OnComplete(hideIfStateHidden ??= HideIfStateHidden);
     }
@@ -139,6 +139,14 @@ public sealed partial class BrekUIAnimator : Behaviour
     }
 
     bool Has(int x) => x >= 0 && x < stateList.Count;
+
+    // The tween replaced was paused above and nothing can play it again: it ends here. Left paused, it would stay
+    // in the world's tweens for good (a newer one supersedes it only once it had begun), one more per change.
+    static Tween Replace(Tween replaced, Tween next)
+    {
+        replaced.Kill();
+        return next;
+    }
 
     static void Pause(Tween tween)
     {

@@ -104,6 +104,34 @@ public sealed class PanelAndAnimatorTests : IDisposable
     }
 
     [Fact]
+    public void A_state_replaced_before_its_tweens_began_leaves_none_of_them_behind()
+    {
+        var animator = Animator(
+            State(0f, new Vector2(40f), Vector3.One, Color.White, true),
+            State(0.2f, new Vector2(90f), new Vector3(2f), Red, true),
+            State(0.3f, new Vector2(10f), new Vector3(3f), Blue, true));
+        ui.Host.Step();
+
+        for (int change = 0; change < 3; change++)
+        {
+            BrekUIAnimator.SetState("start", 1);
+            BrekUIAnimator.SetState("start", 2);
+            ui.Host.StepSeconds(0.5);
+            BrekUIAnimator.SetState("start", 0);
+            ui.Host.Step();
+        }
+        BrekUIAnimator.SetState("start", 1);
+        BrekUIAnimator.SetState("start", 2);
+        ui.Host.StepSeconds(0.5);
+
+        Assert.Equal(new Vector2(10f), animator.rectTrans!.AnchoredPosition);
+        Assert.Equal(new Vector3(3f), animator.Transform.LocalScale);
+        Assert.Equal(Blue, animator.image!.Color);
+        Assert.False(ui.Host.World.Tweens.IsTweeningTarget(animator.rectTrans));
+        Assert.False(ui.Host.World.Tweens.IsTweeningTarget(animator.image));
+    }
+
+    [Fact]
     public void The_current_state_again_or_a_state_without_an_entry_starts_no_tween()
     {
         var animator = Animator(State(0f, new Vector2(40f), Vector3.One, Color.White, true), State(0.2f, new Vector2(90f), Vector3.One, Color.White, true));
