@@ -1,4 +1,3 @@
-using System.Globalization;
 using Swish.Engine;
 using Swish.Engine.UI;
 
@@ -13,6 +12,6 @@ public sealed class GameScoreText : Behaviour
     {
         var game = GameMode.Inst;
         if (text == null || game == null) return;
-        text.Value = (game.isRu ? "Счёт:" : "Score:") + "\n" + game.score.Value.ToString(CultureInfo.InvariantCulture);
+        text.Value = ScoreLabel.Of(game.isRu, game.score.Value);
     }
 }
