@@ -38,12 +38,20 @@ internal sealed class CanvasRenderer : IDisposable
     Vector2 viewOffset;
     int viewVersion;
 
-    // What the last preparation found: the world, its light, the last item hiding the play area (-1 for
-    // none) and where the particles go.
+    // What the last preparation found: the world and its look, its light, the last item hiding the play
+    // area (-1 for none) and where the particles go.
     World? preparedWorld;
+    int preparedLook = -1;
     Color light;
     int cover = -1;
     int particleSlot;
+
+    // The parts of the frame buffer to hand over, in order, and before which of them the particles go
+    // (runs.Count for after the last; -1 when they lie hidden).
+    readonly List<Run> runs = new();
+    int particlesBefore = -1;
+
+    readonly record struct Run(int Start, int Count);
 
     // An item's place in the frame buffer, what its quads there were made from, and their colour.
     struct Slot
@@ -78,20 +86,30 @@ internal sealed class CanvasRenderer : IDisposable
     }
 
     /// <summary>Brings every item's quads up to date with the scene and the view, and finds the last item that
-    /// hides the play area: what lies under it is not drawn.</summary>
+    /// hides the play area: what lies under it is not drawn. A still frame (the same scene, looks, light and
+    /// view as the last one) keeps everything as it is.</summary>
     public void Prepare(World world, in Letterbox letterbox, Vector2 worldOffset)
     {
         var ui = UiSystem.Of(world);
         var items = ui.GetDrawList();
-        if (items != slotsList || items.Version != slotsVersion) PlaceSlots(items);
+        bool still = world == preparedWorld && world.LookVersion == preparedLook;
+        if (items != slotsList || items.Version != slotsVersion)
+        {
+            PlaceSlots(items);
+            still = false;
+        }
         if (letterbox != viewLetterbox || worldOffset != viewOffset)
         {
             viewLetterbox = letterbox;
             viewOffset = worldOffset;
             viewVersion++;
+            still = false;
         }
+        var tint = SceneLight.TintOf(world);
+        if (still && tint == light) return;
         preparedWorld = world;
-        light = SceneLight.TintOf(world);
+        preparedLook = world.LookVersion;
+        light = tint;
         bool moved = false;
         cover = -1;
         for (int i = 0; i < items.Count; i++)
@@ -102,20 +120,43 @@ internal sealed class CanvasRenderer : IDisposable
         }
         if (moved) Pack(items.Count);
         particleSlot = ParticleSlot(ui.Canvases, items);
+        PlanRuns(items.Count);
     }
 
     /// <summary>Hands the prepared quads to the target, with the particles in their place.</summary>
     public void Submit(IDrawTarget target)
     {
-        if (preparedWorld == null || slotsList == null) return;
-        int count = slotsList.Count;
+        if (preparedWorld == null) return;
+        for (int r = 0; r < runs.Count; r++)
+        {
+            if (r == particlesBefore) particles.Draw(preparedWorld, viewLetterbox, viewOffset, light, target);
+            target.Submit(frame.AsSpan(runs[r].Start, runs[r].Count));
+        }
+        if (particlesBefore == runs.Count) particles.Draw(preparedWorld, viewLetterbox, viewOffset, light, target);
+    }
+
+    // Joins the shown items from the last one hiding the play area on into runs of the frame buffer, broken
+    // where the particles go.
+    void PlanRuns(int count)
+    {
+        runs.Clear();
+        particlesBefore = -1;
+        bool broken = true;
         for (int i = Math.Max(cover, 0); i < count; i++)
         {
-            if (i == particleSlot && i > cover) particles.Draw(preparedWorld, viewLetterbox, viewOffset, light, target);
+            if (i == particleSlot && i > cover)
+            {
+                particlesBefore = runs.Count;
+                broken = true;
+            }
             ref var slot = ref slots[i];
-            if (slot.Shown) target.Submit(frame.AsSpan(slot.Start, slot.Count));
+            if (!slot.Shown) continue;
+            if (!broken && runs[^1].Start + runs[^1].Count == slot.Start)
+                runs[^1] = runs[^1] with { Count = runs[^1].Count + slot.Count };
+            else runs.Add(new Run(slot.Start, slot.Count));
+            broken = false;
         }
-        if (particleSlot == count) particles.Draw(preparedWorld, viewLetterbox, viewOffset, light, target);
+        if (particleSlot == count && particleSlot > cover) particlesBefore = runs.Count;
     }
 
     // Brings a slot up to date with its item; true when its run in the frame buffer changed length.

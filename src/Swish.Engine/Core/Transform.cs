@@ -173,6 +173,7 @@ public class Transform : IDestroyable
     void Touch()
     {
         Version++;
+        GameObject.World.OnLookChanged();
         foreach (var child in children) child.Touch();
     }
 

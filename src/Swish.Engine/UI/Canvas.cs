@@ -8,6 +8,7 @@ namespace Swish.Engine.UI;
 public sealed class Canvas : Behaviour
 {
     int sortOrder;
+    bool isLit;
 
     /// <summary>The world's reference space, which a root canvas spans.</summary>
     public Vector2 ReferenceResolution => UiSystem.Of(World).ReferenceSize;
@@ -25,7 +26,16 @@ public sealed class Canvas : Behaviour
     }
 
     /// <summary>True when the scene light tints this canvas (the play field), false for the UI over it.</summary>
-    public bool IsLit { get; set; }
+    public bool IsLit
+    {
+        get => isLit;
+        set
+        {
+            if (isLit == value) return;
+            isLit = value;
+            GameObject?.World.OnLookChanged();
+        }
+    }
 
     /// <summary>True when no canvas lies above this one.</summary>
     public bool IsRootCanvas => Transform.Parent?.GameObject.GetComponentInParent<Canvas>() == null;

@@ -5,12 +5,19 @@ namespace Swish.Engine.UI;
 public sealed class CanvasGroup : Behaviour
 {
     float alpha = 1f;
+    bool ignoreParentGroups;
 
     /// <summary>Opacity in [0, 1] that multiplies with the groups above (unless <see cref="IgnoreParentGroups"/>).</summary>
     public float Alpha
     {
         get => alpha;
-        set => alpha = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        set
+        {
+            float clamped = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            if (clamped == alpha) return;
+            alpha = clamped;
+            GameObject?.World.OnLookChanged();
+        }
     }
 
     /// <summary>False disables everything below: the selectables show as disabled, and no element takes pointer events.</summary>
@@ -20,7 +27,16 @@ public sealed class CanvasGroup : Behaviour
     public bool BlocksRaycasts { get; set; } = true;
 
     /// <summary>Starts afresh here instead of combining with the groups above.</summary>
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups
+    {
+        get => ignoreParentGroups;
+        set
+        {
+            if (ignoreParentGroups == value) return;
+            ignoreParentGroups = value;
+            GameObject?.World.OnLookChanged();
+        }
+    }
 
     /// <summary>Combines the enabled groups on one object into the values passed down from above.</summary>
     internal static void Apply(GameObject gameObject, ref float alpha, ref bool blocksRaycasts)

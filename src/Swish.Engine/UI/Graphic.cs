@@ -6,10 +6,13 @@ namespace Swish.Engine.UI;
 /// optional filter that refines where they hit.</summary>
 public abstract class Graphic : Behaviour
 {
-    public Color Color { get; set; } = Color.White;
+    Color color = Color.White;
+    Color tintColor = Color.White;
+
+    public Color Color { get => color; set => Set(ref color, value); }
 
     /// <summary>The colour a selectable's transition multiplies in (white when none does).</summary>
-    public Color TintColor { get; internal set; } = Color.White;
+    public Color TintColor { get => tintColor; internal set => Set(ref tintColor, value); }
 
     /// <summary>False to let presses pass through this graphic to what lies beneath.</summary>
     public bool RaycastTarget { get; set; } = true;
@@ -42,6 +45,16 @@ public abstract class Graphic : Behaviour
             if (components[i] is Behaviour { IsActiveAndEnabled: false }) continue;
             if (!Allows(filter, screenPoint, eventCamera)) return false;
         }
+        return true;
+    }
+
+    /// <summary>Changes something the graphic's look depends on, telling the world when it is a change.</summary>
+    /// <returns>True when the value changed.</returns>
+    protected bool Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return false;
+        field = value;
+        GameObject?.World.OnLookChanged();
         return true;
     }
 

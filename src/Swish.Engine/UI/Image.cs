@@ -7,27 +7,33 @@ namespace Swish.Engine.UI;
 /// whole, nine-sliced, or filled in part.</summary>
 public sealed class Image : Graphic
 {
+    Sprite? sprite;
+    ImageType type;
+    FillMethod fillMethod = FillMethod.Radial360;
+    int fillOrigin;
+    bool fillClockwise = true;
     float fillAmount = 1f;
+    bool preserveAspect;
 
-    public Sprite? Sprite { get; set; }
-    public ImageType Type { get; set; }
-    public FillMethod FillMethod { get; set; } = FillMethod.Radial360;
+    public Sprite? Sprite { get => sprite; set => Set(ref sprite, value); }
+    public ImageType Type { get => type; set => Set(ref type, value); }
+    public FillMethod FillMethod { get => fillMethod; set => Set(ref fillMethod, value); }
 
     /// <summary>Where the fill starts; see <see cref="UI.FillMethod"/> for the values of each method.</summary>
-    public int FillOrigin { get; set; }
+    public int FillOrigin { get => fillOrigin; set => Set(ref fillOrigin, value); }
 
     /// <summary>Direction of a radial fill.</summary>
-    public bool FillClockwise { get; set; } = true;
+    public bool FillClockwise { get => fillClockwise; set => Set(ref fillClockwise, value); }
 
     /// <summary>The part in [0, 1] that a filled image shows.</summary>
     public float FillAmount
     {
         get => fillAmount;
-        set => fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        set => Set(ref fillAmount, float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f));
     }
 
     /// <summary>Keeps the sprite's proportions inside the rectangle (simple and filled images), placed by the pivot.</summary>
-    public bool PreserveAspect { get; set; }
+    public bool PreserveAspect { get => preserveAspect; set => Set(ref preserveAspect, value); }
 
     /// <summary>Sizes the element to the sprite's native size.</summary>
     public void SetNativeSize()

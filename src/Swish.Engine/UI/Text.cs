@@ -23,28 +23,28 @@ public sealed class Text : Graphic
     int maxSize = 40;
     float lineSpacing = 1f;
 
-    public string Value { get => value; set => Set(ref this.value, value ?? ""); }
-    public int FontSize { get => fontSize; set => Set(ref fontSize, Math.Max(1, value)); }
-    public TextAnchor Alignment { get => alignment; set => Set(ref alignment, value); }
+    public string Value { get => value; set => SetLayoutInput(ref this.value, value ?? ""); }
+    public int FontSize { get => fontSize; set => SetLayoutInput(ref fontSize, Math.Max(1, value)); }
+    public TextAnchor Alignment { get => alignment; set => SetLayoutInput(ref alignment, value); }
 
     /// <summary>Whether "&lt;b&gt;" markup is read (true) or shown as written.</summary>
-    public bool RichText { get => richText; set => Set(ref richText, value); }
+    public bool RichText { get => richText; set => SetLayoutInput(ref richText, value); }
 
     /// <summary>Draws the whole text bold, as if it were wrapped in bold markup.</summary>
-    public bool Bold { get => boldAll; set => Set(ref boldAll, value); }
+    public bool Bold { get => boldAll; set => SetLayoutInput(ref boldAll, value); }
 
     /// <summary>Wraps lines at the rectangle's width; off, only line breaks end lines.</summary>
-    public bool WordWrap { get => wordWrap; set => Set(ref wordWrap, value); }
+    public bool WordWrap { get => wordWrap; set => SetLayoutInput(ref wordWrap, value); }
 
     /// <summary>Uses the largest whole size from <see cref="MinSize"/> to <see cref="MaxSize"/> that fits the
     /// rectangle instead of <see cref="FontSize"/>.</summary>
-    public bool BestFit { get => bestFit; set => Set(ref bestFit, value); }
+    public bool BestFit { get => bestFit; set => SetLayoutInput(ref bestFit, value); }
 
-    public int MinSize { get => minSize; set => Set(ref minSize, Math.Max(1, value)); }
-    public int MaxSize { get => maxSize; set => Set(ref maxSize, Math.Max(1, value)); }
+    public int MinSize { get => minSize; set => SetLayoutInput(ref minSize, Math.Max(1, value)); }
+    public int MaxSize { get => maxSize; set => SetLayoutInput(ref maxSize, Math.Max(1, value)); }
 
     /// <summary>Multiplies the font's line height.</summary>
-    public float LineSpacing { get => lineSpacing; set => Set(ref lineSpacing, float.IsFinite(value) ? value : 1f); }
+    public float LineSpacing { get => lineSpacing; set => SetLayoutInput(ref lineSpacing, float.IsFinite(value) ? value : 1f); }
 
     /// <summary>The text laid out in the current rectangle with the world's measurer; do not keep it across changes.</summary>
     public TextLayout GetLayout()
@@ -59,10 +59,8 @@ public sealed class Text : Graphic
         return layout;
     }
 
-    void Set<T>(ref T field, T newValue)
+    void SetLayoutInput<T>(ref T field, T newValue)
     {
-        if (EqualityComparer<T>.Default.Equals(field, newValue)) return;
-        field = newValue;
-        layoutValid = false;
+        if (Set(ref field, newValue)) layoutValid = false;
     }
 }

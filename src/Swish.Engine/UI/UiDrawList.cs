@@ -2,8 +2,8 @@ namespace Swish.Engine.UI;
 
 /// <summary>The graphics to draw, in draw order, kept between frames: the canvases are walked again only when
 /// the world's structure or the canvases' order changed. What changes without a change of structure (colours,
-/// tints, the canvas groups' alphas) is read afresh whenever an item is read, so an item always equals what a
-/// fresh walk would give.</summary>
+/// tints) is read afresh whenever an item is read, and the canvas groups' alphas after every change of a look,
+/// so an item always equals what a fresh walk would give.</summary>
 public sealed class UiDrawList
 {
     // A graphic with the canvas it belongs to and the innermost canvas group above it (or on its own
@@ -19,6 +19,7 @@ public sealed class UiDrawList
     float[] groupAlphas = new float[16];
     int walkedStructure = -1;
     int walkedCanvasOrder = -1;
+    int readLook = -1;
 
     /// <summary>Bumped each time the list is walked afresh.</summary>
     public int Version { get; private set; }
@@ -40,7 +41,8 @@ public sealed class UiDrawList
     /// <see cref="UiSystem.Canvases"/>.</summary>
     public int CanvasEnd(int canvasIndex) => canvasEnds[canvasIndex];
 
-    /// <summary>Walks the canvases again if the scene's shape changed, and reads the groups' alphas.</summary>
+    /// <summary>Walks the canvases again if the scene's shape changed, and reads the groups' alphas if
+    /// anything may look different.</summary>
     internal void Refresh(World world, IReadOnlyList<Canvas> canvases, int canvasOrder)
     {
         if (walkedStructure != world.StructureVersion || walkedCanvasOrder != canvasOrder)
@@ -50,6 +52,8 @@ public sealed class UiDrawList
             walkedCanvasOrder = canvasOrder;
             Version++;
         }
+        else if (readLook == world.LookVersion) return;
+        readLook = world.LookVersion;
         for (int i = 0; i < groups.Count; i++)
         {
             var (group, parent) = groups[i];

@@ -32,7 +32,11 @@ public sealed class UiSystem
     public ITextMeasurer TextMeasurer
     {
         get => textMeasurer;
-        set => textMeasurer = value ?? HeadlessTextMeasurer.Instance;
+        set
+        {
+            textMeasurer = value ?? HeadlessTextMeasurer.Instance;
+            world.OnLookChanged();
+        }
     }
 
     /// <summary>The enabled event system, if any.</summary>
