@@ -11,8 +11,9 @@ namespace Swish.Desktop.Rendering;
 /// as textured quads into raylib's batch. The particles go in after the last lit canvas, so they fly over
 /// the play field and under the UI. The UI keeps the draw list between changes of the scene, and each
 /// graphic keeps its quads in window pixels until it, its place or the view changes. Every item's quads also
-/// sit one after another in one buffer in draw order, so a frame checks each item and then hands raylib
-/// runs of that buffer, as a replay of recorded quads would. What lies under an item that fills the whole
+/// sit one after another in one buffer in draw order, so a frame hands raylib runs of that buffer, as a
+/// replay of recorded quads would; only a frame after some change of the world's looks or shape, its light
+/// or the view checks the items first. What lies under an item that fills the whole
 /// play area opaquely is not drawn at all, nor is the play area cleared under it.
 /// Nothing is allocated per frame once every sprite's texture exists.</summary>
 internal sealed class CanvasRenderer : IDisposable
