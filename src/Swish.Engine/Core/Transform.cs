@@ -170,11 +170,18 @@ public class Transform : IDestroyable
         return new Vector2(v.X * c - v.Y * s, v.X * s + v.Y * c);
     }
 
+    // The world hears of a move once, however many descendants move with it: in play the moving objects'
+    // transforms are set every step, and the world is one more object to reach from each.
     void Touch()
     {
-        Version++;
         GameObject.World.OnLookChanged();
-        foreach (var child in children) child.Touch();
+        TouchTree();
+    }
+
+    void TouchTree()
+    {
+        Version++;
+        foreach (var child in children) child.TouchTree();
     }
 
     internal void DetachChild(Transform child) => children.Remove(child);
