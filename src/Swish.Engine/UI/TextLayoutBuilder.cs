@@ -21,7 +21,7 @@ internal sealed class TextLayoutBuilder
         float size = text.BestFit ? BestFitSize(text, rect) : text.FontSize;
         float lineHeight = measurer.LineHeight(size) * text.LineSpacing;
         bool fits = Wrap(size, rect.Width, text.WordWrap) && lines.Count * lineHeight <= rect.Height + 0.01f;
-        Emit(layout, size, lineHeight, rect, text.Alignment);
+        Emit(layout, text.Value, size, lineHeight, rect, text.Alignment);
         layout.Fits = fits;
         layout.Version++;
     }
@@ -137,9 +137,9 @@ internal sealed class TextLayoutBuilder
         return width;
     }
 
-    void Emit(TextLayout layout, float size, float lineHeight, Rect rect, TextAnchor alignment)
+    void Emit(TextLayout layout, string source, float size, float lineHeight, Rect rect, TextAnchor alignment)
     {
-        layout.runs.Clear();
+        int index = 0;
         int column = (int)alignment % 3, row = (int)alignment / 3;
         float blockHeight = lines.Count * lineHeight;
         float top = row switch
@@ -167,14 +167,28 @@ internal sealed class TextLayoutBuilder
                 int runEnd = i + 1;
                 while (runEnd < end && bold[runEnd] == bold[i]) runEnd++;
                 float runWidth = measurer.MeasureWidth(chars.AsSpan(i, runEnd - i), size, bold[i]);
-                layout.runs.Add(new TextRun(new string(chars, i, runEnd - i), bold[i], new Vector2(x, y), runWidth, line));
+                var run = new TextRun(RunText(layout, index, source, i, runEnd), bold[i], new Vector2(x, y), runWidth, line);
+                if (index < layout.runs.Count) layout.runs[index] = run;
+                else layout.runs.Add(run);
+                index++;
                 x += runWidth;
                 i = runEnd;
             }
         }
+        layout.runs.RemoveRange(index, layout.runs.Count - index);
         layout.FontSize = size;
         layout.LineHeight = lineHeight;
         layout.LineCount = lines.Count;
         layout.Size = new Vector2(widest, blockHeight);
+    }
+
+    // A run that spells the whole text, or the same as the run in its place last time, takes that string
+    // instead of a new one: a label showing kept texts (numbers) or laid out again unchanged makes nothing.
+    string RunText(TextLayout layout, int index, string source, int start, int end)
+    {
+        var piece = chars.AsSpan(start, end - start);
+        if (piece.SequenceEqual(source)) return source;
+        if (index < layout.runs.Count && piece.SequenceEqual(layout.runs[index].Text)) return layout.runs[index].Text;
+        return new string(piece);
     }
 }

@@ -38,6 +38,36 @@ public class TextTests : IDisposable
         return text;
     }
 
+    // A score label shows kept number texts: laying it out again for each new number makes no string, and a
+    // text of several runs laid out again unchanged (a resize) keeps its runs' strings.
+    [Fact]
+    public void Laying_out_a_kept_text_or_an_unchanged_one_again_makes_no_new_strings()
+    {
+        var score = MakeText(Swish.Engine.NumberText.Of(0), 200f, 50f);
+        var mixed = MakeText("ab<b>cd</b>e", 200f, 50f);
+        mixed.RichText = true;
+        for (int round = 0; round < 50; round++)
+        {
+            score.Value = Swish.Engine.NumberText.Of(round % 10);
+            score.GetLayout();
+            mixed.RectTransform!.SizeDelta = new Vector2(200f + round % 2, 50f);
+            mixed.GetLayout();
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int n = 0; n < 200; n++)
+        {
+            score.Value = Swish.Engine.NumberText.Of(n);
+            Assert.Same(score.Value, score.GetLayout().Runs[0].Text);
+            mixed.RectTransform!.SizeDelta = new Vector2(200f + n % 2, 50f);
+            mixed.GetLayout();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(new[] { "ab", "cd", "e" }, mixed.GetLayout().Runs.Select(r => r.Text));
+    }
+
     static string[] Lines(TextLayout layout) => Enumerable.Range(0, layout.LineCount)
         .Select(line => string.Concat(layout.Runs.Where(r => r.Line == line).Select(r => r.Text))).ToArray();
 
