@@ -23,7 +23,7 @@ public class LayerTests
     [
         typeof(Clock), typeof(Color), typeof(Log), typeof(LogLevel), typeof(LoopPhase), typeof(ILoopSystem),
         typeof(IDestroyable), typeof(RandomDraws), typeof(NotCopiedAttribute), typeof(IAsset), typeof(SnapshotPool<>),
-        typeof(NumberText),
+        typeof(NumberText), typeof(CountedTexts),
     ];
 
     static readonly Dictionary<short, OpCode> opCodes = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
