@@ -43,6 +43,14 @@ public sealed partial class World : IDisposable
 
     [ThreadStatic] static World? current;
 
+    // An error in a subscriber's handler reaches R3's process-wide handler, which would only print it; it
+    // belongs in the log and the count of the world whose frame raised it.
+    static World() => ObservableSystem.RegisterUnhandledExceptionHandler(static e =>
+    {
+        if (current is { } world) world.ReportException(null, e);
+        else Log.Error($"engine: {e}");
+    });
+
     /// <summary>Makes this the current world and its loop R3's default frame and time providers, which R3 keeps
     /// process-wide. Every frame does this, so two worlds can run side by side.</summary>
     public void MakeCurrent()

@@ -84,4 +84,28 @@ public class ReactiveGlueTests : IDisposable
         property.OnNext(2f);
         Assert.Equal([1f, 2f, 2f], seen);
     }
+    [Fact]
+    public void An_error_in_a_subscriber_is_logged_and_counted_by_the_world_and_the_stream_goes_on()
+    {
+        var lines = new List<string>();
+        var previous = Log.Sink;
+        Log.Sink = (_, t) => lines.Add(t);
+        var owner = new GameObject("o").AddComponent<ActionBehaviour>();
+        var subject = new Subject<int>();
+        int seen = 0;
+        subject.Subscribe(n => { seen++; if (n == 1) throw new InvalidOperationException("bad message"); }).AddTo(owner);
+        Observable.EveryUpdate().Take(1).Subscribe(_ => throw new InvalidOperationException("bad frame")).AddTo(owner);
+        try
+        {
+            subject.OnNext(1);
+            subject.OnNext(2);
+            host.Step(2);
+        }
+        finally { Log.Sink = previous; }
+
+        Assert.Equal(2, seen);
+        Assert.Contains(lines, l => l.Contains("bad message"));
+        Assert.Contains(lines, l => l.Contains("bad frame"));
+        Assert.Equal(2, host.World.ExceptionCount);
+    }
 }
