@@ -66,7 +66,7 @@ internal static class PlayWindowBenchmark
             ["peak_rss_mb"] = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, 1),
             ["errors"] = session.World.ExceptionCount,
         };
-        Console.WriteLine(JsonSerializer.Serialize(line));
+        Console.WriteLine(JsonSerializer.Serialize(line, BenchmarkJsonContext.Default.DictionaryStringObject));
         return host.Closed ? ExitCodes.Failed : ExitCodes.Ok;
     }
 

@@ -10,8 +10,6 @@ public sealed class WindowSettingsFile(string path)
 {
     public const string FileName = "window.json";
 
-    static readonly JsonSerializerOptions json = new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
-
     public string Path { get; } = path;
 
     /// <summary>The saved settings, or null when there are none usable (what could not be used is set aside).</summary>
@@ -24,7 +22,7 @@ public sealed class WindowSettingsFile(string path)
         {
             try
             {
-                var settings = JsonSerializer.Deserialize<WindowSettings>(File.ReadAllBytes(Path), json);
+                var settings = JsonSerializer.Deserialize(File.ReadAllBytes(Path), WindowSettingsJsonContext.Default.WindowSettings);
                 if (settings is { Width: > 0, Height: > 0 }) return settings;
                 problem = "have no usable size";
             }
@@ -54,7 +52,7 @@ public sealed class WindowSettingsFile(string path)
     {
         try
         {
-            AtomicFile.Write(Path, JsonSerializer.SerializeToUtf8Bytes(settings, json));
+            AtomicFile.Write(Path, JsonSerializer.SerializeToUtf8Bytes(settings, WindowSettingsJsonContext.Default.WindowSettings));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -10,14 +10,6 @@ public sealed class PendingNotificationsFile
 {
     public const string FileName = "notifications.json";
 
-    static readonly JsonSerializerOptions options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        RespectNullableAnnotations = true,
-        RespectRequiredConstructorParameters = true,
-        WriteIndented = true,
-    };
-
     bool mayWrite = true;
     bool writeFailing;
 
@@ -45,7 +37,7 @@ public sealed class PendingNotificationsFile
         }
         try
         {
-            var document = JsonSerializer.Deserialize<PendingNotificationsDocument>(File.ReadAllBytes(FilePath), options);
+            var document = JsonSerializer.Deserialize(File.ReadAllBytes(FilePath), NotificationsJsonContext.Default.PendingNotificationsDocument);
             problem = Check(document);
             if (problem.Length == 0) return document!.Pending.Select(e => e.ToPending()).ToList();
         }
@@ -71,7 +63,7 @@ public sealed class PendingNotificationsFile
             pending.Select(PendingNotificationEntry.From).ToList());
         try
         {
-            AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(document, options));
+            AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(document, NotificationsJsonContext.Default.PendingNotificationsDocument));
             if (writeFailing) Log.Info($"The pending notifications are written to {FilePath} again.");
             writeFailing = false;
         }
