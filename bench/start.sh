@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # Start time of the game against the floor: a minimal raylib-cs program that opens a window of the same
-# size and presents one frame. Both are published the same way (self-contained, one composite ReadyToRun
-# image of the app and the runtime, as the README publishes the game), then run one after the other,
-# interleaved, several times, each in a fresh data folder; prints every run and the medians as JSON lines.
+# size and presents one frame. Both are published the same way (natively compiled ahead of time, as the
+# README publishes the game), then run one after the other, interleaved, several times, each in a fresh
+# data folder; prints every run and the medians as JSON lines.
 #   bench/start.sh [RUNS] [WxH]        (needs a display: run under xvfb-run -a when there is none)
 set -euo pipefail
 runs=${1:-7}
@@ -11,7 +11,7 @@ root=$(cd "$(dirname "$0")/.." && pwd)
 out=$(mktemp -d)
 trap 'rm -rf "$out"' EXIT
 
-publish() { dotnet publish "$1" -c Release -r linux-x64 --self-contained -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true -o "$2" -v q -nologo >/dev/null; }
+publish() { dotnet publish "$1" -c Release -r linux-x64 -o "$2" -v q -nologo >/dev/null; }
 publish "$root/src/Swish.Desktop" "$out/game"
 publish "$root/bench/StartFloor" "$out/floor"
 

@@ -57,16 +57,29 @@ public static class DesktopProcess
     [DllImport("libc", SetLastError = true)]
     static extern int kill(int pid, int signal);
 
-    static Outcome Start(Action<IDictionary<string, string?>> environment, string[] args, Action<Process>? meanwhile = null)
+    /// <summary>Runs another build of the game, a native executable, on the tests' own display.</summary>
+    public static Outcome RunExecutable(string executable, params string[] args) =>
+        Start(_ => { }, args, executable: executable);
+
+    /// <summary><see cref="RunThenQuit"/> for another build of the game, a native executable.</summary>
+    public static Outcome RunExecutableThenQuit(string executable, Action<int> meanwhile, params string[] args) =>
+        Start(_ => { }, args, process =>
+        {
+            meanwhile(process.Id);
+            kill(process.Id, SignalTerminate);
+        }, executable);
+
+    static Outcome Start(Action<IDictionary<string, string?>> environment, string[] args, Action<Process>? meanwhile = null,
+        string? executable = null)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        var start = new ProcessStartInfo(executable ?? Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
         environment(start.Environment);
-        start.ArgumentList.Add(DesktopDll);
+        if (executable == null) start.ArgumentList.Add(DesktopDll);
         foreach (var arg in args) start.ArgumentList.Add(arg);
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
