@@ -6,7 +6,9 @@ namespace Swish.Desktop.Input;
 /// <summary>Counts the presses and releases of the left mouse button on its own X connection, through the
 /// X input extension's raw events. raylib keeps only the button's state at each frame, so a press and its
 /// release that fall between two frames (a touchpad's tap, a fast mouse, an automation tool) leave no trace
-/// there; here they are still counted. Off the X display (or without the extension) it counts nothing.</summary>
+/// there; here they are still counted. Off the X display (or without the extension) it counts nothing.
+/// A thread of its own waits on the connection, so that the frame reads the counts without a call to the
+/// display server: asking it for events each frame cost the frame's logic a sixth of its time.</summary>
 internal sealed unsafe class RawButtonWatch : IDisposable
 {
     const int GenericEvent = 35;
@@ -19,8 +21,17 @@ internal sealed unsafe class RawButtonWatch : IDisposable
     // Offsets in the 64-bit layouts of XGenericEventCookie and XIRawEvent.
     const int CookieExtension = 32, CookieEvtype = 36, CookieData = 48, RawDetail = 56;
 
+    // How long the reader waits on the connection before it looks whether it should stop.
+    const int StopCheckMillis = 100;
+    const short PollIn = 1;
+
     readonly IntPtr display;
     readonly int opcode;
+    readonly int connection;
+    readonly Thread reader;
+    volatile bool stopping;
+    // The presses in the high half, the releases in the low half: a frame takes both in one exchange.
+    long counts;
     readonly delegate* unmanaged[Cdecl]<IntPtr, int> pending;
     readonly delegate* unmanaged[Cdecl]<IntPtr, byte*, int> nextEvent;
     readonly delegate* unmanaged[Cdecl]<IntPtr, byte*, int> getEventData;
@@ -31,11 +42,14 @@ internal sealed unsafe class RawButtonWatch : IDisposable
     {
         this.display = display;
         this.opcode = opcode;
+        connection = ((delegate* unmanaged[Cdecl]<IntPtr, int>)NativeLibrary.GetExport(x11, "XConnectionNumber"))(display);
         pending = (delegate* unmanaged[Cdecl]<IntPtr, int>)NativeLibrary.GetExport(x11, "XPending");
         nextEvent = (delegate* unmanaged[Cdecl]<IntPtr, byte*, int>)NativeLibrary.GetExport(x11, "XNextEvent");
         getEventData = (delegate* unmanaged[Cdecl]<IntPtr, byte*, int>)NativeLibrary.GetExport(x11, "XGetEventData");
         freeEventData = (delegate* unmanaged[Cdecl]<IntPtr, byte*, void>)NativeLibrary.GetExport(x11, "XFreeEventData");
         closeDisplay = (delegate* unmanaged[Cdecl]<IntPtr, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
+        reader = new Thread(Read) { IsBackground = true, Name = "Raw mouse buttons" };
+        reader.Start();
     }
 
     /// <summary>A watch on the current X display, or null where there is none to be had (the game then sees
@@ -90,24 +104,54 @@ internal sealed unsafe class RawButtonWatch : IDisposable
     /// <summary>The left button's presses and releases since the last call, anywhere on the display.</summary>
     public (int Presses, int Releases) Drain()
     {
-        int presses = 0, releases = 0;
-        byte* ev = stackalloc byte[XEventSize];
-        while (pending(display) > 0)
-        {
-            nextEvent(display, ev);
-            if (*(int*)ev != GenericEvent || *(int*)(ev + CookieExtension) != opcode) continue;
-            if (getEventData(display, ev) == 0) continue;
-            int kind = *(int*)(ev + CookieEvtype);
-            byte* data = *(byte**)(ev + CookieData);
-            if (data != null && *(int*)(data + RawDetail) == LeftButton)
-            {
-                if (kind == RawButtonPress) presses++;
-                else if (kind == RawButtonRelease) releases++;
-            }
-            freeEventData(display, ev);
-        }
-        return (presses, releases);
+        long taken = Interlocked.Exchange(ref counts, 0);
+        return ((int)(taken >> 32), (int)(taken & uint.MaxValue));
     }
 
-    public void Dispose() => closeDisplay(display);
+    void Read()
+    {
+        var wait = new PollFd { Fd = connection, Events = PollIn };
+        byte* ev = stackalloc byte[XEventSize];
+        while (!stopping)
+        {
+            // Events Xlib already read stay in its queue, where waiting on the socket would not see them.
+            while (pending(display) > 0) Count(ev);
+            wait.Revents = 0;
+            if (poll(&wait, 1, StopCheckMillis) < 0 && Marshal.GetLastPInvokeError() != Interrupted) return;
+        }
+    }
+
+    void Count(byte* ev)
+    {
+        nextEvent(display, ev);
+        if (*(int*)ev != GenericEvent || *(int*)(ev + CookieExtension) != opcode) return;
+        if (getEventData(display, ev) == 0) return;
+        int kind = *(int*)(ev + CookieEvtype);
+        byte* data = *(byte**)(ev + CookieData);
+        if (data != null && *(int*)(data + RawDetail) == LeftButton)
+        {
+            if (kind == RawButtonPress) Interlocked.Add(ref counts, 1L << 32);
+            else if (kind == RawButtonRelease) Interlocked.Increment(ref counts);
+        }
+        freeEventData(display, ev);
+    }
+
+    const int Interrupted = 4;
+
+    struct PollFd
+    {
+        public int Fd;
+        public short Events;
+        public short Revents;
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int poll(PollFd* fds, nuint count, int timeoutMillis);
+
+    public void Dispose()
+    {
+        stopping = true;
+        reader.Join();
+        closeDisplay(display);
+    }
 }
