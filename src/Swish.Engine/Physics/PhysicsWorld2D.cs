@@ -24,7 +24,7 @@ public sealed class PhysicsWorld2D : ILoopSystem, IDisposable
     PhysicsWorld2D(World world)
     {
         this.world = world;
-        Aether = new AetherWorld(PhysicsUnits.ToMetres(gravity));
+        Aether = new AetherWorld(new TreeBroadPhase()) { Gravity = PhysicsUnits.ToMetres(gravity) };
         Aether.ContactManager.BeginContact = OnBeginContact;
         Aether.ContactManager.EndContact = OnEndContact;
         Aether.ContactManager.PreSolve = OnPreSolve;
