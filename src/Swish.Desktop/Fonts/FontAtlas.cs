@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Swish.Desktop.Rendering;
 
 namespace Swish.Desktop.Fonts;
 
@@ -51,7 +52,8 @@ internal sealed unsafe class FontAtlas : IDisposable
             glyphs[i].Image = default;
         }
         CropToGlyphs(ref atlas, recs, codepoints.Length);
-        AddMipmaps(ref atlas);
+        CoverageImage.FromGrayAlpha(ref atlas);
+        CoverageImage.AddMipmaps(ref atlas);
         return new FontAtlas(size, codepoints.Length, glyphs, recs, atlas);
     }
 
@@ -73,53 +75,11 @@ internal sealed unsafe class FontAtlas : IDisposable
         if (height < atlas.Height) atlas.Height = height;
     }
 
-    // The mipmap chain, each level the 2x2 average of the one above, made here on the worker instead of by
-    // the GPU driver on the main thread, where it took most of the fonts' share of the start.
-    static void AddMipmaps(ref Image image)
-    {
-        if (image.Format != PixelFormat.UncompressedGrayAlpha || image.Mipmaps != 1) return;
-        int levels = 1, total = 0;
-        for (int w = image.Width, h = image.Height; ; w = Math.Max(w / 2, 1), h = Math.Max(h / 2, 1))
-        {
-            total += w * h * 2;
-            if (w == 1 && h == 1) break;
-            levels++;
-        }
-        byte* chain = (byte*)Raylib.MemAlloc((uint)total);
-        Buffer.MemoryCopy(image.Data, chain, total, image.Width * image.Height * 2);
-        byte* source = chain;
-        int sw = image.Width, sh = image.Height;
-        for (int level = 1; level < levels; level++)
-        {
-            int dw = Math.Max(sw / 2, 1), dh = Math.Max(sh / 2, 1);
-            byte* target = source + sw * sh * 2;
-            for (int y = 0; y < dh; y++)
-                for (int x = 0; x < dw; x++)
-                {
-                    int x0 = Math.Min(2 * x, sw - 1), x1 = Math.Min(2 * x + 1, sw - 1);
-                    int y0 = Math.Min(2 * y, sh - 1), y1 = Math.Min(2 * y + 1, sh - 1);
-                    for (int c = 0; c < 2; c++)
-                        target[(y * dw + x) * 2 + c] = Average(source[(y0 * sw + x0) * 2 + c], source[(y0 * sw + x1) * 2 + c],
-                            source[(y1 * sw + x0) * 2 + c], source[(y1 * sw + x1) * 2 + c]);
-                }
-            source = target;
-            sw = dw;
-            sh = dh;
-        }
-        Raylib.MemFree(image.Data);
-        image.Data = chain;
-        image.Mipmaps = levels;
-    }
-
-    // Two rounded halvings, as the software GPU driver blends when it makes mipmaps itself: the levels come
-    // out the same to the bit, and so do the texts drawn from them.
-    static byte Average(byte a, byte b, byte c, byte d) => (byte)((((a + b + 1) >> 1) + ((c + d + 1) >> 1) + 1) >> 1);
-
     /// <summary>Moves the atlas to the GPU and hands the glyphs over to the face; call on the main thread, once.</summary>
     public FontFace? Upload()
     {
         bool hasMipmaps = image.Mipmaps > 1;
-        var texture = Raylib.LoadTextureFromImage(image);
+        var texture = UploadCoverage();
         Raylib.UnloadImage(image);
         image = default;
         if (texture.Id == 0)
@@ -133,6 +93,22 @@ internal sealed unsafe class FontAtlas : IDisposable
         glyphs = null;
         recs = null;
         return new FontFace(font, ownsFont: true, isBuiltIn: false);
+    }
+
+    // One byte a texel drawn as white with the coverage as alpha; on a GPU that cannot, two bytes a texel as
+    // raylib's own atlases have, which draw the same.
+    Texture2D UploadCoverage()
+    {
+        if (image.Format != PixelFormat.UncompressedGrayscale) return Raylib.LoadTextureFromImage(image);
+        if (WhiteCoverageSwizzle.IsAvailable)
+        {
+            var texture = Raylib.LoadTextureFromImage(image);
+            if (texture.Id == 0 || WhiteCoverageSwizzle.TryApply(texture.Id)) return texture;
+            Raylib.UnloadTexture(texture);
+        }
+        var grayAlpha = CoverageImage.WithWhiteGray(image);
+        try { return Raylib.LoadTextureFromImage(grayAlpha); }
+        finally { Raylib.UnloadImage(grayAlpha); }
     }
 
     /// <summary>Frees what was not handed to a face.</summary>
