@@ -6,16 +6,15 @@ namespace Swish.Desktop.Fonts;
 /// raylib's atlases take two bytes a texel, but their gray is white everywhere and says nothing.</summary>
 internal static unsafe class CoverageImage
 {
-    /// <summary>Keeps the alpha of raylib's gray-and-alpha atlas as a one-channel image.</summary>
+    /// <summary>Keeps the alpha of raylib's gray-and-alpha atlas as a one-channel image, in the same block.</summary>
+    // A new block would come from the worker's malloc arena, which keeps freed pages of that size resident,
+    // more of them than the GPU saves; the block raylib made is its own mapping, given back when it is freed.
     public static void FromGrayAlpha(ref Image atlas)
     {
         if (atlas.Format != PixelFormat.UncompressedGrayAlpha || atlas.Mipmaps != 1) return;
         int texels = atlas.Width * atlas.Height;
-        byte* coverage = (byte*)Raylib.MemAlloc((uint)texels);
-        byte* grayAlpha = (byte*)atlas.Data;
-        for (int i = 0; i < texels; i++) coverage[i] = grayAlpha[2 * i + 1];
-        Raylib.MemFree(atlas.Data);
-        atlas.Data = coverage;
+        byte* data = (byte*)atlas.Data;
+        for (int i = 0; i < texels; i++) data[i] = data[2 * i + 1];
         atlas.Format = PixelFormat.UncompressedGrayscale;
     }
 
@@ -26,10 +25,10 @@ internal static unsafe class CoverageImage
     {
         if (image.Format != PixelFormat.UncompressedGrayscale || image.Mipmaps != 1) return;
         int levels = LevelCount(image.Width, image.Height), total = ChainTexels(image.Width, image.Height, levels);
-        byte* chain = (byte*)Raylib.MemAlloc((uint)total);
-        Buffer.MemoryCopy(image.Data, chain, total, image.Width * image.Height);
+        // The chain, a third more than the level, fits where the two-channel level was (or grows it if not).
+        byte* chain = (byte*)Raylib.MemRealloc(image.Data, (uint)total);
+        if (chain == null) return;
         FillMipmaps(new Span<byte>(chain, total), image.Width, image.Height);
-        Raylib.MemFree(image.Data);
         image.Data = chain;
         image.Mipmaps = levels;
     }
