@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Runtime.InteropServices;
 using Swish.Engine;
 
@@ -28,7 +27,8 @@ internal static unsafe class WhiteCoverageSwizzle
             if (!probed)
             {
                 probed = true;
-                available = FindFunctions() && Supports(Text(getString(Version)), Text(getString(Extensions)));
+                available = FindFunctions()
+                    && (VersionHasSwizzle(Text(getString(Version))) || ExtensionsHaveSwizzle(Text(getString(Extensions))));
                 // Asking a core profile for its extension string is an error; it must not be taken for ours.
                 DrainErrors();
                 if (!available) Unavailable("its GL has no texture swizzle");
@@ -37,18 +37,32 @@ internal static unsafe class WhiteCoverageSwizzle
         }
     }
 
-    /// <summary>Whether a GL of this version and extension string has texture swizzle: GL 3.3 and GLES 3.0
-    /// have it built in, older ones with an extension.</summary>
-    public static bool Supports(string version, string extensions)
+    /// <summary>Whether a GL of this version string has texture swizzle built in: GL 3.3 and GLES 3.0 do.</summary>
+    // Parsed by hand: this runs on the start's critical path, where string splitting and LINQ took 2 ms to JIT.
+    public static bool VersionHasSwizzle(string version)
     {
-        bool es = version.StartsWith("OpenGL ES ", StringComparison.Ordinal);
-        var number = (es ? version["OpenGL ES ".Length..] : version).Split(' ')[0].Split('.');
-        if (number.Length >= 2 && int.TryParse(number[0], NumberStyles.None, CultureInfo.InvariantCulture, out int major)
-            && int.TryParse(new string(number[1].TakeWhile(char.IsAsciiDigit).ToArray()), NumberStyles.None, CultureInfo.InvariantCulture, out int minor)
-            && (major, minor).CompareTo(es ? (3, 0) : (3, 3)) >= 0)
-            return true;
-        var names = extensions.Split(' ');
-        return names.Contains("GL_ARB_texture_swizzle") || names.Contains("GL_EXT_texture_swizzle");
+        const string es = "OpenGL ES ";
+        bool isEs = version.StartsWith(es, StringComparison.Ordinal);
+        int at = isEs ? es.Length : 0;
+        int major = Number(version, ref at);
+        if (at >= version.Length || version[at] != '.') return false;
+        at++;
+        int minor = Number(version, ref at);
+        return isEs ? major >= 3 : major > 3 || (major == 3 && minor >= 3);
+    }
+
+    /// <summary>Whether an older GL's extension string names texture swizzle.</summary>
+    public static bool ExtensionsHaveSwizzle(string extensions)
+    {
+        string names = $" {extensions} ";
+        return names.Contains(" GL_ARB_texture_swizzle ", StringComparison.Ordinal) || names.Contains(" GL_EXT_texture_swizzle ", StringComparison.Ordinal);
+    }
+
+    static int Number(string text, ref int at)
+    {
+        int value = 0;
+        for (; at < text.Length && char.IsAsciiDigit(text[at]); at++) value = value * 10 + text[at] - '0';
+        return value;
     }
 
     /// <summary>Sets the texture to sample as (1, 1, 1, red), after raylib's own grayscale swizzle, and reads
