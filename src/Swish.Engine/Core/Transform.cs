@@ -27,26 +27,42 @@ public class Transform : IDestroyable
     /// <summary>Children in sibling order; do not keep the list.</summary>
     public IReadOnlyList<Transform> Children => children;
 
-    /// <summary>Bumped whenever this transform or an ancestor moves, so caches can tell.</summary>
+    /// <summary>Bumped whenever this transform or an ancestor moves, so caches can tell; writing the value a
+    /// transform already has is no move.</summary>
     public int Version { get; private set; }
 
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; Touch(); }
+        set
+        {
+            if (value == localPosition) return;
+            localPosition = value;
+            Touch();
+        }
     }
 
     /// <summary>Rotation about the z axis in degrees.</summary>
     public float LocalRotation
     {
         get => localRotation;
-        set { localRotation = value; Touch(); }
+        set
+        {
+            if (value == localRotation) return;
+            localRotation = value;
+            Touch();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; Touch(); }
+        set
+        {
+            if (value == localScale) return;
+            localScale = value;
+            Touch();
+        }
     }
 
     public Vector3 Position
@@ -172,7 +188,7 @@ public class Transform : IDestroyable
 
     // The world hears of a move once, however many descendants move with it: in play the moving objects'
     // transforms are set every step, and the world is one more object to reach from each.
-    void Touch()
+    private protected void Touch()
     {
         GameObject.World.OnLookChanged();
         TouchTree();

@@ -188,7 +188,10 @@ public sealed class RectTransform : Transform
         anchorMax = newAnchorMax;
         pivot = newPivot;
         sizeDelta = newSizeDelta;
-        LocalPosition = new Vector3(AnchorReference(parentRect) + anchored, LocalPosition.Z);
+        var position = new Vector3(AnchorReference(parentRect) + anchored, LocalPosition.Z);
+        // New anchors, pivot or size change the rectangle even where the position stays.
+        if (position == LocalPosition) Touch();
+        else LocalPosition = position;
         OnRectChanged(oldRect);
     }
 

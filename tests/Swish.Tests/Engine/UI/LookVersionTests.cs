@@ -95,14 +95,21 @@ public class LookVersionTests : IDisposable
     {
         var world = ui.Host.World;
         int before = world.LookVersion;
+        int labelVersion = label.Version;
 
         ui.Host.Step(10);
         image.Color = image.Color;
         image.FillAmount = 1f;
         text.Value = "Play";
         group.Alpha = 1f;
+        label.LocalPosition = label.LocalPosition;
+        label.LocalRotation = label.LocalRotation;
+        label.LocalScale = label.LocalScale;
+        panel.Position = panel.Position;
+        label.AnchoredPosition = label.AnchoredPosition;
 
         Assert.Equal(before, world.LookVersion);
+        Assert.Equal(labelVersion, label.Version);
     }
 
     sealed class HalfWidthMeasurer : ITextMeasurer
