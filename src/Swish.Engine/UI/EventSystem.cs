@@ -122,8 +122,8 @@ public sealed class EventSystem : Behaviour, IPointerEventSink
         data.PointerDrag = EventRouting.FindHandler<IDragHandler>(hit);
         SelectedGameObject = EventRouting.FindHandler<Selectable>(hit);
         if (hit == null) return;
-        EventRouting.Execute<IPointerDownHandler>(downTarget, data, static (h, d) => h.OnPointerDown(d));
-        EventRouting.Execute<IInitializePotentialDragHandler>(data.PointerDrag, data, static (h, d) => h.OnInitializePotentialDrag(d));
+        EventRouting.Execute<IPointerDownHandler>(downTarget, data, PointerHandlerCalls.Down);
+        EventRouting.Execute<IInitializePotentialDragHandler>(data.PointerDrag, data, PointerHandlerCalls.InitializePotentialDrag);
     }
 
     void Drag(PointerState state)
@@ -135,9 +135,9 @@ public sealed class EventSystem : Behaviour, IPointerEventSink
             float threshold = data.UseDragThreshold ? DragThreshold : 0f;
             if (Vector2.DistanceSquared(data.Position, data.PressPosition) < threshold * threshold) return;
             data.IsDragging = true;
-            EventRouting.Execute<IBeginDragHandler>(data.PointerDrag, data, static (h, d) => h.OnBeginDrag(d));
+            EventRouting.Execute<IBeginDragHandler>(data.PointerDrag, data, PointerHandlerCalls.BeginDrag);
         }
-        EventRouting.Execute<IDragHandler>(data.PointerDrag, data, static (h, d) => h.OnDrag(d));
+        EventRouting.Execute<IDragHandler>(data.PointerDrag, data, PointerHandlerCalls.Drag);
     }
 
     void Release(PointerState state)
@@ -152,9 +152,9 @@ public sealed class EventSystem : Behaviour, IPointerEventSink
         bool clicked = state.ClickHandler != null && EventRouting.FindHandler<IPointerClickHandler>(hit) == state.ClickHandler;
         var clickHandler = state.ClickHandler;
         EndPress(state);
-        EventRouting.Execute<IPointerUpHandler>(press, data, static (h, d) => h.OnPointerUp(d));
-        if (clicked) EventRouting.Execute<IPointerClickHandler>(clickHandler, data, static (h, d) => h.OnPointerClick(d));
-        EventRouting.Execute<IEndDragHandler>(drag, data, static (h, d) => h.OnEndDrag(d));
+        EventRouting.Execute<IPointerUpHandler>(press, data, PointerHandlerCalls.Up);
+        if (clicked) EventRouting.Execute<IPointerClickHandler>(clickHandler, data, PointerHandlerCalls.Click);
+        EventRouting.Execute<IEndDragHandler>(drag, data, PointerHandlerCalls.EndDrag);
     }
 
     // A release that is no click: the press was lost (a second press of the same pointer, a cancel, a disable).
@@ -165,8 +165,8 @@ public sealed class EventSystem : Behaviour, IPointerEventSink
         var press = data.PointerPress;
         var drag = data.IsDragging ? data.PointerDrag : null;
         EndPress(state);
-        EventRouting.Execute<IPointerUpHandler>(press, data, static (h, d) => h.OnPointerUp(d));
-        EventRouting.Execute<IEndDragHandler>(drag, data, static (h, d) => h.OnEndDrag(d));
+        EventRouting.Execute<IPointerUpHandler>(press, data, PointerHandlerCalls.Up);
+        EventRouting.Execute<IEndDragHandler>(drag, data, PointerHandlerCalls.EndDrag);
     }
 
     // The state is cleared before the handlers run, so a handler that presses, disables or destroys
@@ -187,8 +187,8 @@ public sealed class EventSystem : Behaviour, IPointerEventSink
         if (entered == state.Hovered) return;
         var left = state.Hovered;
         state.Hovered = entered;
-        EventRouting.Execute<IPointerExitHandler>(left, state.Data, static (h, d) => h.OnPointerExit(d));
-        EventRouting.Execute<IPointerEnterHandler>(entered, state.Data, static (h, d) => h.OnPointerEnter(d));
+        EventRouting.Execute<IPointerExitHandler>(left, state.Data, PointerHandlerCalls.Exit);
+        EventRouting.Execute<IPointerEnterHandler>(entered, state.Data, PointerHandlerCalls.Enter);
     }
 
     // The top-most element under the point, or null when it lies under a group that takes no events: such an

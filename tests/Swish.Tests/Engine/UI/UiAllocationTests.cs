@@ -69,4 +69,40 @@ public class UiAllocationTests
         Assert.Equal(14, drawn);
         Assert.True(slider.Value > 0f && laidOut > 0f && drawnAlpha > 0f);
     }
+
+    [Fact]
+    public void A_press_lost_when_its_element_stops_taking_events_ends_without_allocating()
+    {
+        using var ui = new UiScene();
+        var rect = ui.Element("pad", new(100, 100), new(500, 500));
+        rect.GameObject.AddComponent<Image>();
+        var group = rect.GameObject.AddComponent<CanvasGroup>();
+        var releases = rect.GameObject.AddComponent<ReleaseCounter>();
+        var centre = new Vector2(300f, 300f);
+        // Warmed up by presses that end the ordinary way only: the lost press's way out is first taken measured.
+        for (int i = 0; i < 40; i++)
+        {
+            ui.Host.Press(centre);
+            ui.Host.Step();
+            ui.Host.Release(centre);
+            ui.Host.Step();
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ui.Host.Press(centre);
+        ui.Host.Step();
+        group.Interactable = false;
+        ui.Host.Step();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(41, releases.Count);
+    }
+
+    sealed class ReleaseCounter : Swish.Engine.Behaviour, IPointerDownHandler, IPointerUpHandler
+    {
+        public int Count;
+        public void OnPointerDown(PointerEventData data) { }
+        public void OnPointerUp(PointerEventData data) => Count++;
+    }
 }
