@@ -73,7 +73,13 @@ public sealed partial class GameMode
 
     void ShowScore(int v)
     {
-        if (bestScore < v) bestScore = v;
+        // The lose panel will show this score, and this best when it is one: their texts are made meanwhile.
+        if (bestScore < v)
+        {
+            bestScore = v;
+            BestScoreLabel.Prepare(isRu, v);
+        }
+        ScoreLabel.Prepare(isRu, v);
         if (scoreText == null) return;
         scoreText.Value = NumberText.Of(v);
         if (v != 0)

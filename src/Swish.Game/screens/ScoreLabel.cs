@@ -5,22 +5,36 @@ namespace Swish.Game;
 
 /// <summary>The text of the score panel's label: "Score:" or its Russian form, a line break, then the score. The
 /// texts of the scores below 1,000 in both languages, which covers nearly every game, are made once in the
-/// background at first use, so that the end of a game shows its score without allocating.</summary>
+/// background at first use; a higher score's text is made in the background whenever the score changes, so
+/// that the end of a game shows its score without allocating.</summary>
 public static class ScoreLabel
 {
     const int Cached = 1000;
     static readonly CountedTexts english = new(Cached, static score => Compose(false, score));
     static readonly CountedTexts russian = new(Cached, static score => Compose(true, score));
+    static readonly PreparedText englishAbove = new(static score => Compose(false, score));
+    static readonly PreparedText russianAbove = new(static score => Compose(true, score));
 
     /// <summary>Done once every cached text has been made.</summary>
     internal static Task Filled { get; } = Task.WhenAll(english.Filled, russian.Filled);
 
     public static string Of(bool isRu, int score)
     {
-        if (score < 0 || score >= Cached) return Compose(isRu, score);
+        if (score >= Cached) return (isRu ? russianAbove : englishAbove).Of(score);
+        if (score < 0) return Compose(isRu, score);
         return (isRu ? russian : english)[score];
     }
 
-    static string Compose(bool isRu, int score) =>
+    /// <summary>Names the score the label will likely show next.</summary>
+    public static void Prepare(bool isRu, int score)
+    {
+        if (score >= Cached) (isRu ? russianAbove : englishAbove).Prepare(score);
+    }
+
+    /// <summary>Whether the label of this score is made and waiting.</summary>
+    internal static bool IsReady(bool isRu, int score) =>
+        score is >= 0 and < Cached || (isRu ? russianAbove : englishAbove).Holds(score);
+
+    static string Compose(bool isRu, long score) =>
         (isRu ? "Счёт:" : "Score:") + "\n" + score.ToString(CultureInfo.InvariantCulture);
 }
