@@ -78,6 +78,12 @@ public sealed class AudioPlayer : Component
         if (!IsDestroyed) VoiceForClip()?.Play();
     }
 
+    /// <summary>Makes the clip's voice now, so that the first play allocates nothing.</summary>
+    public void Prepare()
+    {
+        if (!IsDestroyed) VoiceForClip();
+    }
+
     public void Stop() => voice?.Stop();
 
     public void Pause() => voice?.Pause();

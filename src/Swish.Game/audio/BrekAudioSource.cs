@@ -23,4 +23,8 @@ public sealed class BrekAudioSource(string clipName, AudioClip clip, AudioPlayer
     public bool isMusic = isMusic;
 
     public GameObject obj = obj;
+
+    /// <summary>Made ahead and not played yet: it waits for the first play of its clip that would otherwise
+    /// make a player, and until then is no candidate, so the choice among players goes as if it were not made.</summary>
+    public bool isPrepared;
 }

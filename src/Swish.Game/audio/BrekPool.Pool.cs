@@ -15,6 +15,10 @@ public sealed partial class BrekPool
         /// <summary>The parent of the copies.</summary>
         public Transform? parent;
 
+        /// <summary>Copies made when the pools start, before any is asked for, so the first uses in play find
+        /// them made.</summary>
+        public int prepared;
+
         /// <summary>The copies, in creation order.</summary>
         public List<BrekPoolItem> items = new();
     }

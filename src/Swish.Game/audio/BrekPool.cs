@@ -6,8 +6,8 @@ using Swish.Engine.Reactive;
 namespace Swish.Game;
 
 /// <summary>Named pools of object copies made from templates, so that frequent effects reuse objects instead of
-/// making new ones. A copy is made only when every copy of its pool is in use; a copy left free for
-/// <see cref="timeAutoClearPool"/> seconds of game time is destroyed by a sweep every 10 seconds.</summary>
+/// making new ones. A pool starts with its prepared copies, and another is made only when every copy of its pool
+/// is in use; a copy left free for <see cref="timeAutoClearPool"/> seconds of game time is destroyed by a sweep every 10 seconds.</summary>
 public sealed partial class BrekPool : Behaviour
 {
     const float sweepPeriod = 10f;
@@ -33,6 +33,8 @@ public sealed partial class BrekPool : Behaviour
     {
         poolList.Clear();
         poolList.AddRange(poolSetupList);
+        foreach (var pool in poolSetupList)
+            while (pool.items.Count < pool.prepared && AddItem(pool) != null) { }
         // For the rest of the run, not the component's life: copies may leave their pool after it is gone.
         BrekPoolItem.destroyBrekPoolItemEvent.Subscribe(RemoveItem);
         if (timeAutoClearPool > 0f)

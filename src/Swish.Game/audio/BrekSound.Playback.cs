@@ -8,7 +8,8 @@ public sealed partial class BrekSound
 {
     /// <summary>Starts a player of the clip from the beginning and returns its record. Reuses a player that is
     /// silent (or any player of the clip when <paramref name="isUnique"/>), else one at random once the clip has
-    /// <see cref="SOUND_MAX"/> players, else makes a new one. The loop flag is decided when a player is made.</summary>
+    /// <see cref="SOUND_MAX"/> players, else takes a prepared one or makes a new one. The loop flag is decided
+    /// when a player is first played.</summary>
     public static BrekAudioSource Play(string clipName, bool isLoop, bool isUnique, bool destroy)
     {
         var registry = clips;
@@ -27,10 +28,36 @@ public sealed partial class BrekSound
             return chosen;
         }
 
-        var added = AddSound(clipName, destroy);
+        var added = TakePrepared(registry, clipName) ?? AddSound(clipName, destroy);
         added.source.Loop = added.source.Loop || isLoop;
         added.source.Play();
         return added;
+    }
+
+    /// <summary>Makes stopped players of the clip until it has <paramref name="players"/>, so that playing it
+    /// later makes none.</summary>
+    public static void Prepare(string clipName, int players)
+    {
+        int have = 0;
+        foreach (var record in clips)
+            if (record.clipName == clipName) have++;
+        for (; have < players; have++)
+        {
+            var record = AddSound(clipName, destroy: true);
+            record.isPrepared = true;
+            record.source.Prepare();
+        }
+    }
+
+    static BrekAudioSource? TakePrepared(List<BrekAudioSource> registry, string clipName)
+    {
+        foreach (var record in registry)
+        {
+            if (record.clipName != clipName || !record.isPrepared) continue;
+            record.isPrepared = false;
+            return record;
+        }
+        return null;
     }
 
     public static void Click() => Play(TAP_CLIP_NAME, false, true, true);
@@ -38,7 +65,7 @@ public sealed partial class BrekSound
     public static void ClickBack() => Play(TAP_BACK_CLIP_NAME, false, true, true);
 
     static bool IsCandidate(BrekAudioSource record, string clipName, bool anyState) =>
-        record.clipName == clipName && (anyState || !record.source.IsPlaying);
+        record.clipName == clipName && !record.isPrepared && (anyState || !record.source.IsPlaying);
 
     static int CountCandidates(List<BrekAudioSource> registry, string clipName, bool anyState)
     {

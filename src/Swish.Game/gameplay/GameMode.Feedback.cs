@@ -7,20 +7,35 @@ namespace Swish.Game;
 // volume that follows how hard the hit was.
 public sealed partial class GameMode
 {
+    const string FloorClip = "bounce_0", WallClip = "bounce_1", RingClip = "bounce_2", GoalClip = "goal_0";
+
+    // The clips heard in play with the players each can need at once (hits overlap, the others are unique),
+    // made before the first level so that no hit, goal, tick or button of the panels makes one.
+    static readonly (string Clip, int Players)[] playClips =
+    [
+        (FloorClip, BrekSound.SOUND_MAX), (WallClip, BrekSound.SOUND_MAX), (RingClip, BrekSound.SOUND_MAX), (GoalClip, 1),
+        (TimerBoardLook.TickClip, 1), (BrekSound.TAP_CLIP_NAME, 1), (BrekSound.TAP_BACK_CLIP_NAME, 1),
+    ];
+
+    static void PrepareSounds()
+    {
+        foreach (var (clip, players) in playClips) BrekSound.Prepare(clip, players);
+    }
+
     void WallFeedback(BounceContact contact)
     {
         Vibrate(wallEffect.timeVibration);
-        PlayHit("bounce_1", false, HitSpeed(contact) * 0.05f);
+        PlayHit(WallClip, false, HitSpeed(contact) * 0.05f);
     }
 
     void RingFeedback(BounceContact contact)
     {
         Vibrate(ringEffect.timeVibration);
-        PlayHit("bounce_2", false, HitSpeed(contact) * 0.04f);
+        PlayHit(RingClip, false, HitSpeed(contact) * 0.04f);
     }
 
     void FloorFeedback(BounceContact contact) =>
-        PlayHit("bounce_0", false, HitSpeed(contact) * 0.04f);
+        PlayHit(FloorClip, false, HitSpeed(contact) * 0.04f);
 
     void GoalFeedback()
     {
@@ -28,7 +43,7 @@ public sealed partial class GameMode
         var accent = Setting.Inst?.accentColor.Value ?? Color.White;
         LightEffect.Inst?.ShowFlash(accent, goalEffect.intensity, goalEffect.timeEffect, goalEffect.timeEffect,
             goalEffect.timeEffect * 2f, 2);
-        PlayHit("goal_0", true, null);
+        PlayHit(GoalClip, true, null);
     }
 
     // The volume factors are tuned for speeds in metres per second.

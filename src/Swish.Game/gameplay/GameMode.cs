@@ -58,6 +58,7 @@ public sealed partial class GameMode : Behaviour
         disGame.AddTo(this);
         disTimeIsOver.AddTo(this);
         Rx();
+        PrepareSounds();
         var prefs = World.Preferences;
         isFirstLaunch = prefs.GetInt(PrefKeys.FirstLaunch, 0) == 0;
         prefs.SetInt(PrefKeys.FirstLaunch, 1);

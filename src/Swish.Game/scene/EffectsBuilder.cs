@@ -14,8 +14,8 @@ public static class EffectsBuilder
         layer.SetParent(field);
         var pools = new List<BrekPool.Pool>
         {
-            new() { name = FXCtrl.poolWall, template = HitParticleTemplates.Wall(layer), parent = layer },
-            new() { name = FXCtrl.poolRing, template = HitParticleTemplates.Ring(layer), parent = layer },
+            new() { name = FXCtrl.poolWall, template = HitParticleTemplates.Wall(layer), parent = layer, prepared = 1 },
+            new() { name = FXCtrl.poolRing, template = HitParticleTemplates.Ring(layer), parent = layer, prepared = 1 },
         };
         new GameObject("Pools").AddComponent(new BrekPool { poolSetupList = pools, timeAutoClearPool = Tuning.Feedback.TimeAutoClearPool });
         new GameObject("Hit bursts").AddComponent(new FXCtrl { multKForceVelocity = Tuning.Feedback.MultKForceVelocity });
