@@ -1,4 +1,3 @@
-using System.Numerics;
 using R3;
 using Swish.Engine;
 using Swish.Engine.Hosting;
@@ -47,7 +46,7 @@ static class PlayBenchmark
         // games end each way here, with their way back to play.
         for (int i = 0; i < 2; i++)
         {
-            if (!LoseOnPurpose(host, bot, game)) Console.Error.WriteLine("warm-up: could not lose a game on purpose");
+            if (!game.LoseOnPurpose(bot)) Console.Error.WriteLine("warm-up: could not lose a game on purpose");
             if (!bot.WaitUntilReady() || !game.GoHomeAndPlay() || bot.PlayLevel(maxThrows: 10) < 0)
                 Console.Error.WriteLine("warm-up: could not leave a game through the pause panel");
         }
@@ -113,20 +112,5 @@ static class PlayBenchmark
         FrameStats.Print(figures);
         sampler?.Print();
         return 0;
-    }
-
-    // A finger held on the pad of a timed level until its time runs out, then home, a new game and its
-    // (untimed) first level.
-    static bool LoseOnPurpose(HeadlessHost host, ShotBot bot, GamePlayer game)
-    {
-        if (bot.PlayLevel(maxThrows: 10) < 0 && !game.GoHomeAndPlay()) return false;
-        var controller = GameMode.Inst!;
-        if (!bot.WaitUntilReady() || controller.drager is not { } pad) return false;
-        var centre = new Vector2(pad.Transform.Position.X, pad.Transform.Position.Y);
-        host.Press(centre);
-        bool lost = host.StepUntil(() => controller.lose!.GameObject.ActiveSelf, 40);
-        host.Release(centre);
-        host.Step();
-        return lost && game.GoHomeAndPlay() && bot.PlayLevel(maxThrows: 10) > 0;
     }
 }

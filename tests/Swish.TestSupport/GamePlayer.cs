@@ -39,6 +39,21 @@ public sealed class GamePlayer(IPlayHost host)
         return (Visible("play") != null || Click("back_play")) && PressPlay();
     }
 
+    /// <summary>Loses a game by holding a finger on the pad of a timed level until its time runs out, then goes
+    /// home, starts a new game and scores its (untimed) first level; false if any of it did not happen.</summary>
+    public bool LoseOnPurpose(ShotBot bot)
+    {
+        if (bot.PlayLevel(maxThrows: 10) < 0 && !GoHomeAndPlay()) return false;
+        var controller = GameMode.Inst!;
+        if (!bot.WaitUntilReady() || controller.drager is not { } pad) return false;
+        var centre = new Vector2(pad.Transform.Position.X, pad.Transform.Position.Y);
+        host.Press(centre);
+        bool lost = host.StepUntil(() => controller.lose!.GameObject.ActiveSelf, 40);
+        host.Release(centre);
+        host.Step();
+        return lost && GoHomeAndPlay() && bot.PlayLevel(maxThrows: 10) > 0;
+    }
+
     /// <summary>From wherever the game stands (the menu, a game, its pause or lose panel, an offer still
     /// counting down or stopped after a video that could not be had) into a fresh game; false if no way there
     /// showed up within the bound.</summary>

@@ -8,8 +8,8 @@ using Swish.TestSupport;
 
 namespace Swish.Desktop.Benchmark;
 
-/// <summary>The real game in the real window played by the shot bot: a warm-up, then the given number of
-/// levels in control mode 0 and again in mode 1, every frame measured. Prints one JSON line: per mode the
+/// <summary>The real game in the real window played by the shot bot: a warm-up in each mode that also loses games
+/// on purpose, then the given number of levels in control mode 0 and again in mode 1, every frame measured. Prints one JSON line: per mode the
 /// frame's logic (the window's events, input, and the world's frame with its physics) in µs and the drawing
 /// (renderer, raylib's flush and the swap) in ms,
 /// median and p99, the bytes allocated per frame and the goals; and the peak resident memory of the run.</summary>
@@ -35,17 +35,22 @@ internal static class PlayWindowBenchmark
         var game = new GamePlayer(host);
         if (!game.PressPlay()) return Fail("the play button did not come");
 
-        var warmUp = Stopwatch.StartNew();
-        while (warmUp.Elapsed.TotalSeconds < WarmUpSeconds && !host.Closed) PlayLevel(bot, game);
+        // Each mode is played, with two games lost on purpose and started again, before anything is measured:
+        // the measured run's first levels of a mode and its first lost game would otherwise pay for the first
+        // use of the mode's parts, the lose panel and the way home.
+        foreach (int mode in new[] { 0, 1 })
+        {
+            if (!SwitchMode(game, mode)) return Fail($"could not start a game in mode {mode}");
+            var warmUp = Stopwatch.StartNew();
+            while (warmUp.Elapsed.TotalSeconds < WarmUpSeconds && !host.Closed) PlayLevel(bot, game);
+            for (int i = 0; i < 2 && !host.Closed; i++)
+                if (!game.LoseOnPurpose(bot)) Console.Error.WriteLine($"Swish: play benchmark: warm-up could not lose a game in mode {mode}");
+        }
 
         var modes = new List<Dictionary<string, object>>();
         foreach (int mode in new[] { 0, 1 })
         {
-            if (mode != GameMode.Inst!.modeControl)
-            {
-                BrekPreferences.modeControl.Value = mode;
-                if (!game.GoHomeAndPlay()) return Fail($"could not start a game in mode {mode}");
-            }
+            if (!SwitchMode(game, mode)) return Fail($"could not start a game in mode {mode}");
             GC.Collect();
             host.Reset();
             host.Measuring = true;
@@ -68,6 +73,13 @@ internal static class PlayWindowBenchmark
         };
         Console.WriteLine(JsonSerializer.Serialize(line, BenchmarkJsonContext.Default.DictionaryStringObject));
         return host.Closed ? ExitCodes.Failed : ExitCodes.Ok;
+    }
+
+    static bool SwitchMode(GamePlayer game, int mode)
+    {
+        if (mode == GameMode.Inst!.modeControl) return true;
+        BrekPreferences.modeControl.Value = mode;
+        return game.GoHomeAndPlay();
     }
 
     // A level without a goal ends the game; a new one starts from the menu.
