@@ -34,6 +34,10 @@ public sealed class GameObject : IDestroyable
 
     public bool CompareTag(string tag) => Tag == tag;
 
+    /// <summary>Sets up the components of this object and its descendants now (their awake hooks) instead of at
+    /// their first activation, leaving them as active or inactive as they are.</summary>
+    public void Awaken() => World.Lifecycle.Awaken(this);
+
     public void SetActive(bool value)
     {
         if (activeSelf == value || IsDestroyed) return;

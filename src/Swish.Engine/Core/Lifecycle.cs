@@ -41,6 +41,24 @@ internal sealed class Lifecycle
         childSnapshots.Return(children);
     }
 
+    /// <summary>Runs the awake hook of every component of the object and its descendants that has not had it,
+    /// active or not; nothing is enabled.</summary>
+    public void Awaken(GameObject root)
+    {
+        var components = componentSnapshots.Rent(root.Components);
+        foreach (var component in components)
+        {
+            if (component.IsDestroyed || component.Awoken) continue;
+            component.Awoken = true;
+            Call(component, Hook.Awake);
+        }
+        componentSnapshots.Return(components);
+        var children = childSnapshots.Rent(root.Transform.Children);
+        foreach (var child in children)
+            if (child.Parent == root.Transform) Awaken(child.GameObject);
+        childSnapshots.Return(children);
+    }
+
     // Routines end with the object's activity even when the behaviour itself was already disabled.
     void Sleep(Behaviour b)
     {

@@ -2,10 +2,11 @@ namespace Swish.Engine.Particles;
 
 /// <summary>Advances every enabled particle system of a world once per frame, after the late updates and
 /// the tweens, by the scaled game time (so particles freeze while the time scale is 0). One per world,
-/// installed the first time a system is enabled. The renderer reads <see cref="Systems"/>.</summary>
+/// installed the first time a system is set up. The renderer reads <see cref="Systems"/>.</summary>
 public sealed class ParticleSimulation : ILoopSystem
 {
-    readonly List<ParticleSystem> systems = new();
+    // Room for the systems of a busy moment from the start: the first enable does not grow the list.
+    readonly List<ParticleSystem> systems = new(16);
     readonly Clock clock;
 
     ParticleSimulation(Clock clock) => this.clock = clock;

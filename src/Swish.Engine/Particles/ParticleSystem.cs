@@ -169,7 +169,13 @@ public sealed class ParticleSystem : Behaviour
         viewCount = 0;
     }
 
-    protected internal override void Awake() => AllocateBuffers();
+    // The world's simulation is installed when a system is set up, so that a system set up ahead of its first
+    // enable (a prepared copy) is enabled without allocating.
+    protected internal override void Awake()
+    {
+        AllocateBuffers();
+        simulation = ParticleSimulation.Of(World);
+    }
 
     protected internal override void OnEnable()
     {

@@ -15,8 +15,8 @@ public sealed partial class BrekPool
         /// <summary>The parent of the copies.</summary>
         public Transform? parent;
 
-        /// <summary>Copies made when the pools start, before any is asked for, so the first uses in play find
-        /// them made.</summary>
+        /// <summary>Copies made and set up when the pools start, before any is asked for, so the first uses in
+        /// play find them ready.</summary>
         public int prepared;
 
         /// <summary>The copies, in creation order.</summary>

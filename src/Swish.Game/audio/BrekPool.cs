@@ -34,7 +34,7 @@ public sealed partial class BrekPool : Behaviour
         poolList.Clear();
         poolList.AddRange(poolSetupList);
         foreach (var pool in poolSetupList)
-            while (pool.items.Count < pool.prepared && AddItem(pool) != null) { }
+            while (pool.items.Count < pool.prepared && AddItem(pool) is { } item) item.GameObject.Awaken();
         // For the rest of the run, not the component's life: copies may leave their pool after it is gone.
         BrekPoolItem.destroyBrekPoolItemEvent.Subscribe(RemoveItem);
         if (timeAutoClearPool > 0f)

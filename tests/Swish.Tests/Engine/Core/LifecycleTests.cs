@@ -30,6 +30,29 @@ public class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Awakening_an_inactive_tree_runs_each_awake_once_and_enables_nothing_until_it_is_activated()
+    {
+        var root = new GameObject("root");
+        root.SetActive(false);
+        var child = new GameObject("child");
+        child.Transform.SetParent(root.Transform);
+        child.SetActive(false);
+        Add(root, "root");
+        Add(child, "child");
+
+        root.Awaken();
+        root.Awaken();
+        host.Step();
+        Assert.Equal(["root.awake", "child.awake"], journal);
+
+        root.SetActive(true);
+        child.SetActive(true);
+        host.Step();
+        Assert.Equal(["root.awake", "child.awake", "root.enable", "child.enable", "root.start", "child.start"],
+            journal.Where(e => !e.EndsWith(".update") && !e.EndsWith(".late") && !e.EndsWith(".fixed")));
+    }
+
+    [Fact]
     public void Disable_comes_before_destroy_and_nothing_runs_afterwards()
     {
         var go = new GameObject("a");

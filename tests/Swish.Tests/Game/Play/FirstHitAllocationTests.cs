@@ -5,9 +5,9 @@ using static Swish.Game.BrekShareData;
 
 namespace Swish.Tests.Game.Play;
 
-/// <summary>The hit bursts' first copies and the players of the sounds of play are made with the game, so the
-/// first wall, rim and floor contacts and the first tick of a game make neither, and a prepared player's first
-/// play allocates nothing.</summary>
+/// <summary>The hit bursts' first copies and the players of the sounds of play are made and set up with the game,
+/// so the first wall and rim contacts and the first tick of a game make neither, and a prepared copy's first
+/// showing and a prepared player's first play allocate nothing.</summary>
 public class FirstHitAllocationTests
 {
     [Fact]
@@ -19,6 +19,8 @@ public class FirstHitAllocationTests
         {
             earlier.StartPlaying();
             Tick();
+            foreach (var pool in BrekPool.poolList) pool.items[0].GameObject.SetActive(true);
+            earlier.Host.Step();
         }
         using var game = new GameFixture(seed: 3);
         game.StartPlaying();
@@ -27,6 +29,9 @@ public class FirstHitAllocationTests
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         Tick();
+        foreach (var pool in BrekPool.poolList) pool.items[0].GameObject.SetActive(true);
+        game.Host.Step();
+        foreach (var pool in BrekPool.poolList) pool.items[0].GameObject.SetActive(false);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         var ball = game.Game.ball!;
         var velocity = new Vector2(3f, -9f);
