@@ -193,6 +193,12 @@ public sealed class ParticleSystem : Behaviour
     internal void Simulate(float dt)
     {
         if (states == null) return;
+        // A stopped system with no particles left has nothing to move or show, wherever it is.
+        if (!playing && count == 0)
+        {
+            viewCount = 0;
+            return;
+        }
         var frame = new SimulationFrame(Transform, SimulationSpace, gravityModifier);
         if (dt > 0f)
         {
