@@ -37,9 +37,11 @@ internal static class PlayWindowBenchmark
 
         // Each mode is played, with two games lost on purpose and started again, before anything is measured:
         // the measured run's first levels of a mode and its first lost game would otherwise pay for the first
-        // use of the mode's parts, the lose panel and the way home.
+        // use of the mode's parts, the lose panel and the way home. A low best to pass has each warm-up mark
+        // a new best too, whose badge would otherwise first show in a measured game.
         foreach (int mode in new[] { 0, 1 })
         {
+            host.World.Preferences.SetInt(PrefKeys.BestScore, 1);
             if (!SwitchMode(game, mode)) return Fail($"could not start a game in mode {mode}");
             var warmUp = Stopwatch.StartNew();
             while (warmUp.Elapsed.TotalSeconds < WarmUpSeconds && !host.Closed) PlayLevel(bot, game);
