@@ -6,14 +6,8 @@ namespace Swish.Engine;
 
 /// <summary>The running behaviours whose type overrides one per-frame hook, walked in enable order.
 /// Removal during a walk leaves a hole that is closed after it, so the walk never skips anyone.</summary>
-// The types reflected over are the game's, the engine's and R3's, which the published build keeps whole.
-[UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Assemblies rooted by the published build.")]
-[UnconditionalSuppressMessage("Trimming", "IL2067", Justification = "Assemblies rooted by the published build.")]
-[UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Assemblies rooted by the published build.")]
-[UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "Assemblies rooted by the published build.")]
-[UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Assemblies rooted by the published build.")]
+// The behaviours' types are the game's and the engine's, which the published build keeps whole.
 [UnconditionalSuppressMessage("Trimming", "IL2080", Justification = "Assemblies rooted by the published build.")]
-[UnconditionalSuppressMessage("AOT", "IL3050", Justification = "Only arrays of element types the game already uses are made.")]
 internal sealed class HookList
 {
     static readonly ConcurrentDictionary<(Type, string), bool> overrides = new();

@@ -11,12 +11,10 @@ namespace Swish.Engine;
 /// data objects of the game are copied deeply, delegates and runtime state ([NotCopied] fields, the
 /// framework's own objects) start fresh as the component's constructor made them.</summary>
 // The types reflected over are the game's, the engine's and R3's, which the published build keeps whole.
-[UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Assemblies rooted by the published build.")]
 [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = "Assemblies rooted by the published build.")]
 [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Assemblies rooted by the published build.")]
 [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "Assemblies rooted by the published build.")]
 [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Assemblies rooted by the published build.")]
-[UnconditionalSuppressMessage("Trimming", "IL2080", Justification = "Assemblies rooted by the published build.")]
 [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "Only arrays of element types the game already uses are made.")]
 internal static class ObjectCloner
 {
