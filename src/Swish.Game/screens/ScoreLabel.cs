@@ -1,4 +1,3 @@
-using System.Globalization;
 using Swish.Engine;
 
 namespace Swish.Game;
@@ -10,31 +9,27 @@ namespace Swish.Game;
 public static class ScoreLabel
 {
     const int Cached = 1000;
-    static readonly CountedTexts english = new(Cached, static score => Compose(false, score));
-    static readonly CountedTexts russian = new(Cached, static score => Compose(true, score));
-    static readonly PreparedText englishAbove = new(static score => Compose(false, score));
-    static readonly PreparedText russianAbove = new(static score => Compose(true, score));
+    static readonly TitledNumberTexts texts = new("Score:", "Счёт:");
+    static readonly CountedTexts english = new(Cached, static score => texts.Compose(false, score));
+    static readonly CountedTexts russian = new(Cached, static score => texts.Compose(true, score));
 
     /// <summary>Done once every cached text has been made.</summary>
     internal static Task Filled { get; } = Task.WhenAll(english.Filled, russian.Filled);
 
     public static string Of(bool isRu, int score)
     {
-        if (score >= Cached) return (isRu ? russianAbove : englishAbove).Of(score);
-        if (score < 0) return Compose(isRu, score);
+        if (score >= Cached) return texts.Of(isRu, score);
+        if (score < 0) return texts.Compose(isRu, score);
         return (isRu ? russian : english)[score];
     }
 
     /// <summary>Names the score the label will likely show next.</summary>
     public static void Prepare(bool isRu, int score)
     {
-        if (score >= Cached) (isRu ? russianAbove : englishAbove).Prepare(score);
+        if (score >= Cached) texts.Prepare(isRu, score);
     }
 
     /// <summary>Whether the label of this score is made and waiting.</summary>
     internal static bool IsReady(bool isRu, int score) =>
-        score is >= 0 and < Cached || (isRu ? russianAbove : englishAbove).Holds(score);
-
-    static string Compose(bool isRu, long score) =>
-        (isRu ? "Счёт:" : "Score:") + "\n" + score.ToString(CultureInfo.InvariantCulture);
+        score is >= 0 and < Cached || texts.Holds(isRu, score);
 }

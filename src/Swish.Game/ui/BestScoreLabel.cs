@@ -1,4 +1,3 @@
-using System.Globalization;
 using Swish.Engine;
 
 namespace Swish.Game;
@@ -9,8 +8,7 @@ namespace Swish.Game;
 /// runs is made in the background, so the lose panel shows a record without allocating.</summary>
 public sealed class BestScoreLabel
 {
-    readonly PreparedText english = new(static best => Compose(false, best));
-    readonly PreparedText russian = new(static best => Compose(true, best));
+    readonly TitledNumberTexts texts = new("Best Score:", "Лучший результат:");
     bool lastIsRu;
     int lastBest;
     string? lastText;
@@ -18,10 +16,10 @@ public sealed class BestScoreLabel
     public static string Of(bool isRu, int best) => Current.Text(isRu, best);
 
     /// <summary>Names the best score the labels will likely show next.</summary>
-    public static void Prepare(bool isRu, int best) => (isRu ? Current.russian : Current.english).Prepare(best);
+    public static void Prepare(bool isRu, int best) => Current.texts.Prepare(isRu, best);
 
     /// <summary>Whether the label of this best score is made and waiting.</summary>
-    internal static bool IsReady(bool isRu, int best) => (isRu ? Current.russian : Current.english).Holds(best);
+    internal static bool IsReady(bool isRu, int best) => Current.texts.Holds(isRu, best);
 
     static BestScoreLabel Current => World.Current!.Local(static _ => new BestScoreLabel());
 
@@ -30,9 +28,6 @@ public sealed class BestScoreLabel
         if (lastText != null && lastIsRu == isRu && lastBest == best) return lastText;
         lastIsRu = isRu;
         lastBest = best;
-        return lastText = (isRu ? russian : english).Of(best);
+        return lastText = texts.Of(isRu, best);
     }
-
-    static string Compose(bool isRu, long best) =>
-        (isRu ? "Лучший результат:" : "Best Score:") + "\n" + best.ToString(CultureInfo.InvariantCulture);
 }
