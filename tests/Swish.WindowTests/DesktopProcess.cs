@@ -46,11 +46,7 @@ public static class DesktopProcess
 
     /// <summary>Runs the game, does <paramref name="meanwhile"/> (given its process id) beside it, then asks it to quit as the system
     /// does (SIGTERM) and waits for it to end.</summary>
-    public static Outcome RunThenQuit(Action<int> meanwhile, params string[] args) => Start(_ => { }, args, process =>
-    {
-        meanwhile(process.Id);
-        kill(process.Id, SignalTerminate);
-    });
+    public static Outcome RunThenQuit(Action<int> meanwhile, params string[] args) => Start(_ => { }, args, QuitAfter(meanwhile));
 
     const int SignalTerminate = 15;
 
@@ -63,11 +59,13 @@ public static class DesktopProcess
 
     /// <summary><see cref="RunThenQuit"/> for another build of the game, a native executable.</summary>
     public static Outcome RunExecutableThenQuit(string executable, Action<int> meanwhile, params string[] args) =>
-        Start(_ => { }, args, process =>
-        {
-            meanwhile(process.Id);
-            kill(process.Id, SignalTerminate);
-        }, executable);
+        Start(_ => { }, args, QuitAfter(meanwhile), executable);
+
+    static Action<Process> QuitAfter(Action<int> meanwhile) => process =>
+    {
+        meanwhile(process.Id);
+        kill(process.Id, SignalTerminate);
+    };
 
     static Outcome Start(Action<IDictionary<string, string?>> environment, string[] args, Action<Process>? meanwhile = null,
         string? executable = null)
