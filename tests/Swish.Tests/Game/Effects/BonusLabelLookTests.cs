@@ -10,10 +10,10 @@ namespace Swish.Tests.Game.Effects;
 /// <summary>How the scene's bonus labels look and where they stand after a real goal.</summary>
 public class BonusLabelLookTests
 {
-    static List<BonusText> ScoreCleanDrop(GameSceneRun run)
+    static List<BonusText> ScoreCleanDrop(GameFixture run)
     {
-        run.Play();
-        var ring = GameSceneRun.Planar(run.Ring.Transform.Position);
+        run.StartPlaying();
+        var ring = GameFixture.Planar(run.Ring.Transform.Position);
         Assert.True(run.Fly(ring + new Vector2(0f, 3f * Layout.Ball.Radius), new Vector2(0f, -400f)));
         run.Host.StepSeconds(0.3);
         return run.Game.bonusTexts.Where(l => l.GameObject.ActiveSelf).ToList();
@@ -29,7 +29,7 @@ public class BonusLabelLookTests
     [Fact]
     public void A_goals_labels_stack_over_the_ring_without_touching_it_or_each_other()
     {
-        using var run = new GameSceneRun();
+        using var run = new GameFixture();
         var labels = ScoreCleanDrop(run);
         Assert.Equal(3, labels.Count);
 
@@ -43,7 +43,7 @@ public class BonusLabelLookTests
     [Fact]
     public void Each_kind_has_its_own_bold_colour_with_a_shadow_and_the_goal_takes_a_light_accent()
     {
-        using var run = new GameSceneRun();
+        using var run = new GameFixture();
         var labels = ScoreCleanDrop(run);
         var accent = Setting.Inst!.accentColor.Value;
 

@@ -14,12 +14,12 @@ public class GoalGlowTests
     [Fact]
     public void A_goal_flares_an_accent_glow_on_the_ring_that_spreads_and_fades()
     {
-        using var run = new GameSceneRun();
-        run.Play();
+        using var run = new GameFixture();
+        run.StartPlaying();
         var glow = run.Ring.Transform.Find("Goal glow")!.GameObject.GetComponent<Image>()!;
         Assert.Equal(0f, glow.Color.A);
 
-        var ring = GameSceneRun.Planar(run.Ring.Transform.Position);
+        var ring = GameFixture.Planar(run.Ring.Transform.Position);
         Assert.True(run.Fly(ring + new Vector2(0f, 3f * Layout.Ball.Radius), new Vector2(0f, -400f)));
         run.Host.StepSeconds(0.1);
         var accent = Setting.Inst!.accentColor.Value;
@@ -36,7 +36,7 @@ public class GoalGlowTests
     [Fact]
     public void The_field_light_itself_only_warms_the_field_a_little_at_the_flash_peak()
     {
-        using var run = new GameSceneRun();
+        using var run = new GameFixture();
         var light = run.Host.World.FindFirst<SceneLight>()!;
         light.Color = new Color(1f, 0.2f, 0.2f);
         light.Intensity = 1.6f;

@@ -57,17 +57,17 @@ public class ShotAndAimingTests
     [Fact]
     public void A_slingshot_pull_in_the_game_throws_as_the_slingshot_says()
     {
-        using var run = new GameSceneRun(modeControl: 1);
-        run.Play();
+        using var run = new GameFixture(mode: 1);
+        run.StartPlaying();
         run.Place(Tuning.Level.FirstRingPlace, Tuning.Level.BallZoneMin);
-        var centre = GameSceneRun.Planar(run.Pad.Transform.Position);
+        var centre = GameFixture.Planar(run.Pad.Transform.Position);
         var pull = new Vector2(-0.5f, -0.25f) * Tuning.Throw.ClampRadius;
         run.Host.Press(centre);
         run.Host.Step();
         run.Host.MoveTo(centre + pull);
         var handle = run.Pad.dragTrans!;
-        Assert.True(run.Host.StepUntil(() => Vector2.Distance(GameSceneRun.Planar(handle.LocalPosition), pull) < 0.05f, 2));
-        var offset = GameSceneRun.Planar(handle.LocalPosition);
+        Assert.True(run.Host.StepUntil(() => Vector2.Distance(GameFixture.Planar(handle.LocalPosition), pull) < 0.05f, 2));
+        var offset = GameFixture.Planar(handle.LocalPosition);
 
         run.Host.Release(centre + pull);
         run.Host.Step();
@@ -82,17 +82,17 @@ public class ShotAndAimingTests
     [Fact]
     public void A_press_while_the_ball_flies_catches_it_back_onto_the_handle()
     {
-        using var run = new GameSceneRun(modeControl: 1);
-        run.Play();
+        using var run = new GameFixture(mode: 1);
+        run.StartPlaying();
         run.Place(Tuning.Level.FirstRingPlace, Tuning.Level.BallZoneMin);
         run.Sling(new Vector2(0f, -Tuning.Throw.ClampRadius));
         run.Host.Step(5);
         Assert.True(run.Ball.rigidBall!.Velocity.Length() > 100f, "the ball should be flying");
 
-        run.Host.Press(GameSceneRun.Planar(run.Pad.Transform.Position));
+        run.Host.Press(GameFixture.Planar(run.Pad.Transform.Position));
         run.Host.Step(2);
 
-        var handle = GameSceneRun.Planar(run.Pad.dragTrans!.Position);
+        var handle = GameFixture.Planar(run.Pad.dragTrans!.Position);
         Assert.True(Vector2.Distance(handle, run.Ball.rigidBall.Position) < 1f, "the ball sits on the handle");
         // Cleared at the physics step; what is left is that step's gravity.
         Assert.Equal(0f, run.Ball.rigidBall.Velocity.X);
@@ -102,10 +102,10 @@ public class ShotAndAimingTests
     [Fact]
     public void A_swipe_that_slides_off_the_pad_throws_at_that_moment_and_the_release_after_it_throws_nothing()
     {
-        using var run = new GameSceneRun(modeControl: 0);
-        run.Play();
+        using var run = new GameFixture(mode: 0);
+        run.StartPlaying();
         run.Place(Tuning.Level.FirstRingPlace, Tuning.Level.BallZoneMin);
-        var centre = GameSceneRun.Planar(run.Pad.Transform.Position);
+        var centre = GameFixture.Planar(run.Pad.Transform.Position);
         run.Host.Press(centre);
         run.Host.Step();
 
@@ -131,10 +131,10 @@ public class ShotAndAimingTests
     [Fact]
     public void A_slingshot_pulled_off_the_pad_keeps_the_ball_on_the_handle_until_the_release()
     {
-        using var run = new GameSceneRun(modeControl: 1);
-        run.Play();
+        using var run = new GameFixture(mode: 1);
+        run.StartPlaying();
         run.Place(Tuning.Level.FirstRingPlace, Tuning.Level.BallZoneMin);
-        var centre = GameSceneRun.Planar(run.Pad.Transform.Position);
+        var centre = GameFixture.Planar(run.Pad.Transform.Position);
         var off = centre + new Vector2(Layout.Pad.Size.X, 0f);
         run.Host.Press(centre);
         run.Host.Step();
@@ -145,7 +145,7 @@ public class ShotAndAimingTests
         }
         run.Host.StepSeconds(0.3);
 
-        var handle = GameSceneRun.Planar(run.Pad.dragTrans!.Position);
+        var handle = GameFixture.Planar(run.Pad.dragTrans!.Position);
         Assert.True(Vector2.Distance(handle, run.Ball.rigidBall!.Position) < 1f, "the ball stays on the handle");
         Assert.Equal(0f, run.Ball.rigidBall.Velocity.X);
 

@@ -15,8 +15,8 @@ public class GameSceneBuildTests
     [InlineData("ru", PlayScreenBuilder.HintRussian)]
     public void The_scene_builds_and_a_first_level_plays_without_errors(string language, string hint)
     {
-        using var run = new GameSceneRun(language: language);
-        run.Play();
+        using var run = new GameFixture(firstLaunch: true, language: language);
+        run.StartPlaying();
         run.Ball.isStatic.Value = false;
         run.Host.StepSeconds(2);
 
@@ -31,8 +31,8 @@ public class GameSceneBuildTests
     [Fact]
     public void Every_reference_the_controllers_read_is_set()
     {
-        using var run = new GameSceneRun();
-        run.Play();
+        using var run = new GameFixture();
+        run.StartPlaying();
         var game = run.Game;
         var components = new object[]
         {
@@ -51,8 +51,8 @@ public class GameSceneBuildTests
     [Fact]
     public void The_pad_drags_its_own_child_handle_in_local_mode_and_starts_at_rest()
     {
-        using var run = new GameSceneRun();
-        run.Play();
+        using var run = new GameFixture();
+        run.StartPlaying();
         var pad = run.Pad;
 
         Assert.Same(pad.Transform, pad.dragTrans!.Parent);
@@ -68,8 +68,8 @@ public class GameSceneBuildTests
     [Fact]
     public void A_tap_beside_the_pad_shows_the_hint_and_the_pause_button_pauses()
     {
-        using var run = new GameSceneRun();
-        run.Play();
+        using var run = new GameFixture();
+        run.StartPlaying();
         run.Host.StepSeconds(0.4);
         run.Game.warningText!.Color = run.Game.warningText.Color.WithAlpha(0f);
 

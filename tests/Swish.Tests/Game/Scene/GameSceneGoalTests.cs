@@ -13,8 +13,8 @@ public class GameSceneGoalTests
     [InlineData(1.2f)]
     public void A_ball_dropped_through_the_ring_meets_the_triggers_in_order_and_scores_once(float scale)
     {
-        using var run = new GameSceneRun();
-        run.Play();
+        using var run = new GameFixture();
+        run.StartPlaying();
         run.Place(Tuning.Level.FirstRingPlace, Tuning.Level.FirstPadPlace, scale);
         var entered = new List<int>();
         for (int i = 0; i < 3; i++)
@@ -49,8 +49,8 @@ public class GameSceneGoalTests
     public void The_floor_the_walls_and_the_rim_report_their_own_contact_and_bounce_the_ball(
         string name, float x, float y, float vx, float vy, int expected, float awayX, float awayY)
     {
-        using var run = new GameSceneRun();
-        run.Play();
+        using var run = new GameFixture();
+        run.StartPlaying();
         run.Place(Tuning.Level.FirstRingPlace, Tuning.Level.FirstPadPlace);
         int[] bounces = [BrekShareData.MSG_BOUNCE_FLOOR, BrekShareData.MSG_BOUNCE_WALL, BrekShareData.MSG_BOUNCE_RING];
         run.Messages.Clear();

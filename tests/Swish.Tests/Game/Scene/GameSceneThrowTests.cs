@@ -12,8 +12,8 @@ public class GameSceneThrowTests
     [Fact]
     public void A_full_pull_of_the_slingshot_reaches_the_top_of_the_field()
     {
-        using var run = new GameSceneRun(modeControl: 1);
-        run.Play();
+        using var run = new GameFixture(mode: 1);
+        run.StartPlaying();
         run.Place(Tuning.Level.FirstRingPlace, Tuning.Level.BallZoneMin);
 
         run.Sling(new Vector2(0f, -2f * Tuning.Throw.ClampRadius));
@@ -24,8 +24,8 @@ public class GameSceneThrowTests
     [Fact]
     public void A_brisk_swipe_across_the_pad_reaches_the_top_of_the_field()
     {
-        using var run = new GameSceneRun(modeControl: 0);
-        run.Play();
+        using var run = new GameFixture(mode: 0);
+        run.StartPlaying();
         run.Place(Tuning.Level.FirstRingPlace, Tuning.Level.BallZoneMin);
         var centre = Tuning.Level.BallZoneMin;
         float half = Layout.Pad.Size.Y / 2f;
@@ -55,8 +55,8 @@ public class GameSceneThrowTests
     [MemberData(nameof(Places))]
     public void A_ring_anywhere_in_its_zone_can_be_scored_with_the_slingshot(float ringX, float ringY, float padX, float padY)
     {
-        using var run = new GameSceneRun(modeControl: 1);
-        run.Play();
+        using var run = new GameFixture(mode: 1);
+        run.StartPlaying();
         var ring = new Vector2(ringX, ringY);
         var pad = new Vector2(padX, padY);
         run.Place(ring, pad);

@@ -10,7 +10,7 @@ namespace Swish.Tests.Game.Scene;
 /// before it, the front of the rim and of the net after it, and the front half stays with the ring.</summary>
 public class RingHalvesTests
 {
-    static Transform Front(GameSceneRun run) => run.Ring.Transform.Parent!.Find("Ring front")!;
+    static Transform Front(GameFixture run) => run.Ring.Transform.Parent!.Find("Ring front")!;
 
     static int DrawIndex(List<UiDrawItem> items, Transform part) =>
         items.FindIndex(item => item.Graphic.Transform.IsChildOf(part));
@@ -18,8 +18,8 @@ public class RingHalvesTests
     [Fact]
     public void The_ball_is_drawn_between_the_back_and_the_front_of_the_rim_and_the_net()
     {
-        using var run = new GameSceneRun();
-        run.Play();
+        using var run = new GameFixture();
+        run.StartPlaying();
         var items = DrawItems.Kept(run.Host.World);
 
         int ball = DrawIndex(items, run.Ball.Transform);
@@ -35,8 +35,8 @@ public class RingHalvesTests
     [Fact]
     public void The_front_half_follows_the_ring_through_a_level_change_and_the_back_net_follows_the_shake()
     {
-        using var run = new GameSceneRun();
-        run.Play();
+        using var run = new GameFixture();
+        run.StartPlaying();
         var front = Front(run);
         var netBack = run.Ring.Transform.Find("Net back")!;
 

@@ -9,8 +9,8 @@ namespace Swish.Tests.Game.Scene;
 /// random source and R3 providers.</summary>
 public class SideBySideWorldsTests : IDisposable
 {
-    readonly GameSceneRun first = new(seed: 3);
-    readonly GameSceneRun second = new(seed: 3);
+    readonly GameFixture first = new(seed: 3);
+    readonly GameFixture second = new(seed: 3);
 
     public void Dispose()
     {
@@ -18,7 +18,7 @@ public class SideBySideWorldsTests : IDisposable
         first.Dispose();
     }
 
-    static T In<T>(GameSceneRun run, Func<T> read)
+    static T In<T>(GameFixture run, Func<T> read)
     {
         run.Host.World.MakeCurrent();
         return read();
@@ -43,7 +43,7 @@ public class SideBySideWorldsTests : IDisposable
         using var firstClicks = In(first, () => BrekButton.onClick.Subscribe(b => clicks.Add("first " + b.nameObject)));
         using var secondClicks = In(second, () => BrekButton.onClick.Subscribe(b => clicks.Add("second " + b.nameObject)));
 
-        first.Play();
+        first.StartPlaying();
         second.Host.Step(30);
         first.Host.Step(30);
 
@@ -57,7 +57,7 @@ public class SideBySideWorldsTests : IDisposable
     {
         first.Host.World.MakeCurrent();
         for (int i = 0; i < 100; i++) _ = Rng.Value;
-        float[] Draw(GameSceneRun run) => In(run, () => Enumerable.Range(0, 5).Select(_ => Rng.Value).ToArray());
+        float[] Draw(GameFixture run) => In(run, () => Enumerable.Range(0, 5).Select(_ => Rng.Value).ToArray());
 
         var fromSecond = Draw(second);
         first.Host.World.Random = new Random(77);

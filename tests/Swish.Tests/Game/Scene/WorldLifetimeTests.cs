@@ -26,8 +26,8 @@ public class WorldLifetimeTests
     [MethodImpl(MethodImplOptions.NoInlining)]
     static (WeakReference world, WeakReference game, WeakReference scene) PlayAndDispose()
     {
-        using var run = new GameSceneRun();
-        run.Play();
+        using var run = new GameFixture();
+        run.StartPlaying();
         run.Host.StepSeconds(1);
         return (new WeakReference(run.Host.World), new WeakReference(run.Game), new WeakReference(run.Host.World.Scenes.ActiveScene));
     }
