@@ -3,6 +3,7 @@ using Swish.Desktop.Benchmark;
 using Swish.Desktop.CommandLine;
 using Swish.Desktop.Fonts;
 using Swish.Desktop.Gallery;
+using Swish.Desktop.Instance;
 using Swish.Desktop.Logging;
 using Swish.Desktop.Moments;
 using Swish.Desktop.Window;
@@ -19,14 +20,18 @@ internal static class DesktopApp
     public static int Run(DesktopOptions options)
     {
         var paths = DataPaths.Resolve(options.DataFolder);
+        using var instance = InstanceLock.Take(paths.DataFolder);
+        if (instance.HeldElsewhere) return SecondStart(paths);
         using var log = new FileLogSink(paths.LogFolder);
         var previousSink = Log.Sink;
         Log.Sink = log.Write;
         try
         {
             Log.Info($"{HelpText.VersionLine}: data in {paths.DataFolder}, logs in {paths.LogFolder}.");
+            if (instance.Problem != null) Log.Warning(instance.Problem);
             paths.CreateDataFolder();
-            return RunWithLog(options, paths);
+            using var raise = RaiseRequests.Listen(paths.DataFolder);
+            return RunWithLog(options, paths, raise);
         }
         catch (Exception e)
         {
@@ -39,7 +44,17 @@ internal static class DesktopApp
         }
     }
 
-    static int RunWithLog(DesktopOptions options, DataPaths paths)
+    // The folder is the running game's: this start writes nothing, not even a log of its own. The running game
+    // is asked to raise its window and notes the turned-away start in its log.
+    static int SecondStart(DataPaths paths)
+    {
+        bool raised = RaiseRequests.Send(paths.DataFolder);
+        Console.Error.WriteLine($"Swish is already running on the data folder {paths.DataFolder}"
+            + (raised ? "; its window was brought to the front." : "."));
+        return ExitCodes.Ok;
+    }
+
+    static int RunWithLog(DesktopOptions options, DataPaths paths, RaiseRequests? raise)
     {
         // The bot plays the game, not the ads: a full-screen ad would stand in its way.
         if (options.BenchmarkPlayLevels != null) options = options with { Ads = AdSimulationSettings.Off };
@@ -59,7 +74,7 @@ internal static class DesktopApp
             return ExitCodes.NoDisplay;
         }
 
-        using var session = DesktopSession.Start(window, prepared!.GetAwaiter().GetResult(), fonts!.GetAwaiter().GetResult());
+        using var session = DesktopSession.Start(window, prepared!.GetAwaiter().GetResult(), fonts!.GetAwaiter().GetResult(), raise);
         if (options.BenchmarkPlayLevels is int levels) return PlayWindowBenchmark.Run(session, new FrameLoop(session, options), levels);
         var director = options.Moment is { } moment ? MomentDirector.Start(session.World, moment) : null;
 

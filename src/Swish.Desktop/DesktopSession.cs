@@ -5,6 +5,7 @@ using Swish.Desktop.CommandLine;
 using Swish.Desktop.Device;
 using Swish.Desktop.Fonts;
 using Swish.Desktop.Input;
+using Swish.Desktop.Instance;
 using Swish.Desktop.Rendering;
 using Swish.Desktop.Window;
 using Swish.Engine;
@@ -24,8 +25,9 @@ internal sealed class DesktopSession : IDisposable
 {
     readonly DesktopWorld world;
 
-    DesktopSession(GameWindow window, DesktopWorld world, FontSet fonts, CanvasRenderer renderer)
+    DesktopSession(GameWindow window, DesktopWorld world, FontSet fonts, CanvasRenderer renderer, RaiseRequests? raise)
     {
+        RaiseRequests = raise;
         this.world = world;
         Window = window;
         Fonts = fonts;
@@ -41,18 +43,21 @@ internal sealed class DesktopSession : IDisposable
     public CanvasRenderer Renderer { get; }
     public AdSimulation Ads => world.Ads;
 
+    /// <summary>Second starts on this data folder asking for the window; null where they cannot ask.</summary>
+    public RaiseRequests? RaiseRequests { get; }
+
     /// <summary>The mouse button's own presses and releases, for clicks shorter than a frame; null off X.</summary>
     public RawButtonWatch? RawButtons { get; }
 
     /// <summary>Finishes the start once the window is open: the fonts onto the GPU and the renderer.</summary>
-    public static DesktopSession Start(GameWindow window, DesktopWorld world, FontLoad fontLoad)
+    public static DesktopSession Start(GameWindow window, DesktopWorld world, FontLoad fontLoad, RaiseRequests? raise)
     {
         // Made on a worker: from here on the main thread runs it.
         world.World.MakeCurrent();
         var fonts = FontSet.Load(fontLoad);
         UiSystem.Of(world.World).TextMeasurer = new FontTextMeasurer(fonts);
         var renderer = new CanvasRenderer(fonts, Rlgl.GetTextureIdDefault());
-        return new DesktopSession(window, world, fonts, renderer);
+        return new DesktopSession(window, world, fonts, renderer, raise);
     }
 
     public void Dispose()

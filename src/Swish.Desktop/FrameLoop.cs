@@ -83,6 +83,7 @@ internal sealed class FrameLoop(DesktopSession session, DesktopOptions options, 
     {
         var world = session.World;
         var window = session.Window;
+        if (session.RaiseRequests?.TakePending() == true) window.Raise();
         var letterbox = TrackWindow();
         if (appState.Poll(world)) pointer.Cancel(world);
         keys.Poll(world, window, session.Ads);

@@ -48,6 +48,10 @@ public static class DesktopProcess
     /// does (SIGTERM) and waits for it to end.</summary>
     public static Outcome RunThenQuit(Action<int> meanwhile, params string[] args) => Start(_ => { }, args, QuitAfter(meanwhile));
 
+    /// <summary>Runs the game and does <paramref name="meanwhile"/> (given its process id) beside it, then waits for it to
+    /// end as it will.</summary>
+    public static Outcome RunBeside(Action<int> meanwhile, params string[] args) => Start(_ => { }, args, process => meanwhile(process.Id));
+
     const int SignalTerminate = 15;
 
     [DllImport("libc", SetLastError = true)]

@@ -117,6 +117,15 @@ internal sealed class GameWindow
         wasMinimised = minimised;
     }
 
+    /// <summary>Brings the window to the front for a second start on the same data folder, as far as the
+    /// window manager lets a program do that.</summary>
+    public void Raise()
+    {
+        if (Raylib.IsWindowMinimized()) Raylib.RestoreWindow();
+        Raylib.SetWindowFocused();
+        Log.Info("A second start on this data folder was turned away; the window was brought to the front.");
+    }
+
     public void Close() => Raylib.CloseWindow();
 
     void RememberWindowed()
