@@ -6,6 +6,7 @@ using Swish.Engine.Hosting;
 using Swish.Engine.Reactive;
 using Swish.Engine.Routines;
 using Swish.Engine.Tweening;
+using Swish.TestSupport;
 
 namespace Swish.Bench;
 
@@ -23,12 +24,14 @@ static class FrameBenchmark
         Rng.Seed(1);
         for (int i = 0; i < objects; i++) Spawn(i);
 
-        var (warmUpSeconds, compiledMethods) = WarmUp.Run(() => host.Step());
+        var (warmUpSeconds, compiledMethods) = WarmUp.Run(() => host.Step(), stepsPerRound: 1000);
         var stats = new FrameStats(frames);
         host.FrameMeasured = (elapsed, allocated) => stats.Add(elapsed.TotalMicroseconds, allocated);
+        var allocation = AllocationWindow.Open();
         host.Step(frames);
         host.FrameMeasured = null;
         var figures = stats.Figures();
+        allocation.AddTo(figures, stats.AllocatedBytes);
         figures["objects"] = objects;
         figures["warm_up_s"] = warmUpSeconds;
         figures["compiled_methods"] = compiledMethods;

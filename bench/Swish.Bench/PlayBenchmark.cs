@@ -9,11 +9,12 @@ namespace Swish.Bench;
 /// <summary>The headless game played by the shot bot at 90 frames per second, level after level: how often
 /// it scores with the first throw, what a frame of logic and physics costs, and what the frames allocate,
 /// every frame counted and the steady ones (between events) on their own. Levels are played first, unmeasured,
-/// until the runtime has compiled its optimised code, and games are ended both ways and started again.</summary>
+/// a fixed number of them with waits for the runtime's optimised code, and games are ended both ways and started again.</summary>
 static class PlayBenchmark
 {
     // Frames after a message, a touch or a level's layout that do not count as steady.
     const int SettleFrames = 3;
+    const int WarmUpLevelsPerRound = 15;
 
     public static int Run(string[] args)
     {
@@ -34,13 +35,11 @@ static class PlayBenchmark
         var game = new GamePlayer(host);
         game.PressPlay();
 
-        // Levels played before measuring, until the runtime has compiled the optimised code.
-        int warmUpLevels = 0;
-        var (warmUpSeconds, _) = WarmUp.Run(() =>
+        // A fixed number of levels played before measuring, with waits for the runtime's optimised code.
+        WarmUp.Run(() =>
         {
-            warmUpLevels++;
             if (bot.PlayLevel(maxThrows: 10) < 0) game.GoHomeAndPlay();
-        }, minSeconds: 2, quietSeconds: 1, maxSeconds: 6, batch: 1);
+        }, stepsPerRound: WarmUpLevelsPerRound);
         // Games end now and then in the measured run, by a time-out or through the pause panel when a level
         // cannot be scored; the first of each would pay for the first use of its panels and the way home. Two
         // games end each way here, with their way back to play.
@@ -77,6 +76,7 @@ static class PlayBenchmark
             stats.Add(elapsed.TotalMicroseconds, allocated, isSteady: frame > quietFrom);
         };
         if (sampler != null) sampler.Recording = true;
+        var allocation = AllocationWindow.Open();
 
         int played = 0, firstThrowGoals = 0, lost = 0;
         int goalsBefore = bot.Goals, throwsBefore = bot.Throws;
@@ -100,6 +100,7 @@ static class PlayBenchmark
         if (sampler != null) sampler.Recording = false;
 
         var figures = stats.Figures();
+        allocation.AddTo(figures, stats.AllocatedBytes);
         figures["mode"] = mode;
         figures["online"] = online == 1;
         figures["levels"] = played;

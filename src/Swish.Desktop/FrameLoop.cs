@@ -23,6 +23,7 @@ internal sealed class FrameLoop(DesktopSession session, DesktopOptions options, 
     readonly PointerBridge pointer = new(session.RawButtons);
     readonly AppStateWatcher appState = new();
     readonly KeyBridge keys = new();
+    readonly StartBenchmark? startBenchmark = options.BenchmarkStart ? new StartBenchmark() : null;
     volatile bool quitRequested;
     int appliedFrameRate = -1;
 
@@ -67,13 +68,14 @@ internal sealed class FrameLoop(DesktopSession session, DesktopOptions options, 
             Raylib.EndDrawing();
             return ExitCodes.Failed;
         }
-        bool screenshotDue = options.ScreenshotPath != null && (options.BenchmarkStart
-            || (world.Clock.FrameCount > 2 && (moment?.Reached ?? shownSeconds >= options.ScreenshotDelaySeconds)));
+        // The start benchmark's picture is of its first frame; it runs on to the menu.
+        bool screenshotDue = options.ScreenshotPath != null && (startBenchmark != null ? !startBenchmark.HasFirstFrame
+            : world.Clock.FrameCount > 2 && (moment?.Reached ?? shownSeconds >= options.ScreenshotDelaySeconds));
         bool saved = !screenshotDue || ScreenshotTaker.Save(options.ScreenshotPath!);
         Raylib.EndDrawing();
-        if (options.BenchmarkStart) StartBenchmark.Report(world);
-        if (screenshotDue || options.BenchmarkStart) return saved ? ExitCodes.Ok : ExitCodes.Failed;
-        return null;
+        if (!saved) return ExitCodes.Failed;
+        if (startBenchmark != null) return startBenchmark.Presented(world, shownSeconds) ? ExitCodes.Ok : null;
+        return screenshotDue ? ExitCodes.Ok : null;
     }
 
     /// <summary>One frame's logic, all that comes before the drawing: the window followed, its events and

@@ -8,14 +8,14 @@ using Swish.TestSupport;
 
 namespace Swish.Desktop.Benchmark;
 
-/// <summary>The real game in the real window played by the shot bot: a warm-up in each mode that also loses games
-/// on purpose, then the given number of levels in control mode 0 and again in mode 1, every frame measured. Prints one JSON line: per mode the
+/// <summary>The real game in the real window played by the shot bot: a warm-up of a fixed number of levels in each
+/// mode, with waits for the runtime's optimised code, that also loses games on purpose, then the given number of levels in control mode 0 and again in mode 1, every frame measured. Prints one JSON line: per mode the
 /// frame's logic (the window's events, input, and the world's frame with its physics) in µs and the drawing
 /// (renderer, raylib's flush and the swap) in ms,
 /// median and p99, the bytes allocated per frame and the goals; and the peak resident memory of the run.</summary>
 internal static class PlayWindowBenchmark
 {
-    const double WarmUpSeconds = 3;
+    const int WarmUpLevelsPerRound = 4;
 
     /// <summary>Before the scene is built: the first mode, no first-launch hints, the policy accepted.</summary>
     public static void Prepare(World world)
@@ -43,8 +43,7 @@ internal static class PlayWindowBenchmark
         {
             host.World.Preferences.SetInt(PrefKeys.BestScore, 1);
             if (!SwitchMode(game, mode)) return Fail($"could not start a game in mode {mode}");
-            var warmUp = Stopwatch.StartNew();
-            while (warmUp.Elapsed.TotalSeconds < WarmUpSeconds && !host.Closed) PlayLevel(bot, game);
+            WarmUp.Run(() => { if (!host.Closed) PlayLevel(bot, game); }, stepsPerRound: WarmUpLevelsPerRound);
             for (int i = 0; i < 2 && !host.Closed; i++)
                 if (!game.LoseOnPurpose(bot)) Console.Error.WriteLine($"Swish: play benchmark: warm-up could not lose a game in mode {mode}");
         }
@@ -56,11 +55,14 @@ internal static class PlayWindowBenchmark
             GC.Collect();
             host.Reset();
             host.Measuring = true;
+            var allocation = AllocationWindow.Open();
             int goalsBefore = bot.Goals, lost = 0;
             for (int i = 0; i < levels && !host.Closed; i++)
                 if (!PlayLevel(bot, game)) lost++;
             host.Measuring = false;
-            modes.Add(Figures(host, mode, bot.Goals - goalsBefore, lost));
+            var figures = Figures(host, mode, bot.Goals - goalsBefore, lost);
+            allocation.AddTo(figures, host.AllocatedBytes);
+            modes.Add(figures);
         }
 
         var line = new Dictionary<string, object>

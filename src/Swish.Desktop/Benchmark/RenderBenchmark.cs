@@ -25,6 +25,7 @@ namespace Swish.Desktop.Benchmark;
 /// the same backdrop. The renderer's fill counts its walk of the canvases and its submission. Both paths can
 /// also run in one process, a frame of each in turn (the renderer's steps then go on past the recorded ones),
 /// so that a busy machine weighs on both alike; each prints its line.
+/// A third line, of frames only cleared and presented in turn with the others, is the floor of this window.
 /// A line also tells how many times over the first frame's quads cover the play area: the overdraw.</summary>
 internal static class RenderBenchmark
 {
@@ -59,6 +60,7 @@ internal static class RenderBenchmark
 
         var renderer = new Timings("renderer", frames);
         var replay = new Timings("raw", frames);
+        var floor = new Timings("clear", frames);
         var particles = ParticleSimulation.Of(world);
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++)
@@ -100,6 +102,7 @@ internal static class RenderBenchmark
                 Raylib.EndDrawing();
                 replay.Frame.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             }
+            PresentBareFrame(floor);
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 
@@ -108,7 +111,18 @@ internal static class RenderBenchmark
             $"\"fill_play_areas\":{recorded.FirstFrameFill(PlayAreaPixels.Of(letterbox)):0.###},\"particles_max\":{particlesMax}}}");
         if (timesRenderer) Console.WriteLine(renderer.Line(frames, stepWorld) + tail);
         if (timesReplay) Console.WriteLine(replay.Line(frames, false) + tail);
+        Console.WriteLine(floor.Line(frames, false) + tail);
         return ExitCodes.Ok;
+    }
+
+    // The floor under any frame of this window: cleared and presented, nothing drawn.
+    static void PresentBareFrame(Timings floor)
+    {
+        long start = Stopwatch.GetTimestamp();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.EndDrawing();
+        floor.Frame.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 
     // One draw path's timings: whole frames, filling raylib's batch, and the world's steps when it steps.

@@ -82,7 +82,7 @@ public static class CommandLineParser
         if ((options.Gallery ? 1 : 0) + (options.Effects ? 1 : 0) + (options.Rings ? 1 : 0) > 1)
             return Fail("only one of --gallery, --effects and --rings can be given");
         if (options.BenchmarkStart && (options.Benchmark != null || options.BenchmarkPlayLevels != null || seen.Contains("--after")))
-            return Fail("--bench-start ends at the first frame: no other benchmark and no --after with it");
+            return Fail("--bench-start ends at the menu: no other benchmark and no --after with it");
         if (seen.Contains("--after") && options.ScreenshotPath == null) return Fail("--after only applies with --screenshot");
         if (options.Moment != null && options.ScreenshotPath == null) return Fail("--moment only applies with --screenshot");
         if (options.Moment != null && seen.Contains("--after")) return Fail("--moment and --after cannot be combined");

@@ -57,7 +57,7 @@ public sealed record DesktopOptions
 
     public RenderBenchmarkMode? Benchmark { get; init; }
 
-    /// <summary>Quit after the first presented frame and print how long the start took, as JSON.</summary>
+    /// <summary>Quit once the menu's Play can be pressed and print how long the start took to it, as JSON.</summary>
     public bool BenchmarkStart { get; init; }
 
     /// <summary>Levels the shot bot plays in each control mode for the play benchmark; null for none.</summary>

@@ -45,8 +45,10 @@ public static class HelpText
                                  largest bursts while drawing them
           --bench-render-raw N   the same draw list replayed straight to raylib, for comparison
           --bench-render-both N  both in one run, a frame of each in turn; prints a line for each
-          --bench-start          quit after the first frame and print the time since the process
-                                 started as JSON (with --screenshot, of that frame)
+          --bench-start          quit once the menu's Play can be pressed and print the times since
+                                 the process started to the first frame, the menu drawn and Play
+                                 pressable as JSON (with --screenshot, a picture of the first frame;
+                                 at the consent card of a first start it quits at the first frame)
           --bench-play N         the bot plays N levels in each control mode in the window,
                                  unthrottled and without ads; print its timings as JSON
 
