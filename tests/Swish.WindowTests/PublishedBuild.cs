@@ -16,7 +16,7 @@ public sealed class PublishedBuild : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var arg in new[] { "publish", Path.Combine(RepositoryRoot(), "src", "Swish.Desktop"),
+        foreach (var arg in new[] { "publish", Path.Combine(RepositoryFolder.Root, "src", "Swish.Desktop"),
                      "-c", "Release", "-r", "linux-x64", "-o", folder.Path, "-nologo" })
             publish.ArgumentList.Add(arg);
         using var process = Process.Start(publish)!;
@@ -35,11 +35,4 @@ public sealed class PublishedBuild : IDisposable
     public string Executable { get; }
 
     public void Dispose() => folder.Dispose();
-
-    static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Swish.slnx"))) return dir.FullName;
-        throw new DirectoryNotFoundException($"No Swish.slnx above {AppContext.BaseDirectory}.");
-    }
 }

@@ -44,6 +44,7 @@ internal sealed class GameWindow
             return null;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.Set();
         Raylib.SetWindowMinSize(WindowSize.MinimumSide, WindowSize.MinimumSide);
         Rlgl.DisableBackfaceCulling();
 

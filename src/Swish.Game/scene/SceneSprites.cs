@@ -59,15 +59,19 @@ public static class SceneSprites
             var p = new Vector2(x + 0.5f, y + 0.5f) - center;
             float edge = Coverage(p.Length() - radius);
             if (edge <= 0f) return Color.Clear;
-            var n = p / radius;
-            float across = MathF.Abs(n.Y);
-            float left = MathF.Abs(Vector2.Distance(n, new Vector2(-1.55f, 0f)) - 1.2f);
-            float right = MathF.Abs(Vector2.Distance(n, new Vector2(1.55f, 0f)) - 1.2f);
-            float line = MathF.Min(across, MathF.Min(left, right)) * radius;
-            float ink = Coverage(line - seam);
+            float ink = Coverage(SeamDistance(p / radius) * radius - seam);
             float shade = 1f - 0.62f * ink;
             return new Color(shade, shade, shade, edge);
         });
+    }
+
+    /// <summary>How far a point of the ball's disc (radius 1) lies from the nearest seam, in the disc's units.</summary>
+    public static float SeamDistance(Vector2 n)
+    {
+        float across = MathF.Abs(n.Y);
+        float left = MathF.Abs(Vector2.Distance(n, new Vector2(-1.55f, 0f)) - 1.2f);
+        float right = MathF.Abs(Vector2.Distance(n, new Vector2(1.55f, 0f)) - 1.2f);
+        return MathF.Min(across, MathF.Min(left, right));
     }
 
     static Sprite MakeBallShade()
