@@ -69,6 +69,9 @@ public sealed partial class World : IDisposable
     public PointerInput Input { get; } = new();
     public KeyInput Keys { get; } = new();
 
+    /// <summary>Who answers the back key: the panels open now, the last opened on top.</summary>
+    public BackKeyOwners BackKey { get; } = new();
+
     /// <summary>Exceptions thrown by game code and caught by the loop, each also logged as an error.</summary>
     public int ExceptionCount { get; private set; }
 
@@ -99,6 +102,7 @@ public sealed partial class World : IDisposable
             Scenes.StepLoads();
             Keys.BeginFrame();
             Input.Dispatch();
+            if (Keys.GetKeyDown(GameKey.Back)) AnswerBackKey();
             Lifecycle.RunPendingStarts();
             RunFixedSteps();
             FlushDestroys();
@@ -122,6 +126,12 @@ public sealed partial class World : IDisposable
             RunSystems(LoopPhase.EndOfFrame);
         }
         finally { inFrame = false; }
+    }
+
+    void AnswerBackKey()
+    {
+        try { BackKey.Answer(); }
+        catch (Exception e) { ReportException(BackKey.Top as Component, e); }
     }
 
     void RunFixedSteps()

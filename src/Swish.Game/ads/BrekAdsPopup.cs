@@ -1,7 +1,6 @@
 using System.Globalization;
 using R3;
 using Swish.Engine;
-using Swish.Engine.Input;
 using Swish.Engine.UI;
 
 namespace Swish.Game;
@@ -31,10 +30,6 @@ public sealed class BrekAdsPopup : Behaviour
     }
 
     static Slots Shared => World.Current!.Local(static _ => new Slots());
-
-    /// <summary>True while the popup is open, and in the frame in which the back key closed it: that press was
-    /// the popup's, not the screen's beneath it.</summary>
-    public static bool HoldsBackKey => isOpen || Shared.backFrame == World.Current!.Clock.FrameCount;
 
     /// <summary>Opens the first offer popup of the loaded scenes, active or not.</summary>
     public static void Init(int num, int reward, int cost, int coin)
@@ -130,12 +125,7 @@ public sealed class BrekAdsPopup : Behaviour
         Close();
     }
 
-    protected override void Update()
-    {
-        if (!World.Keys.GetKeyDown(GameKey.Back)) return;
-        Shared.backFrame = Clock.FrameCount;
-        Close();
-    }
+    protected override void Awake() => BackKeyOwner.Add(GameObject, Close);
 
     void Close() => GameObject.SetActive(false);
 
@@ -151,7 +141,6 @@ public sealed class BrekAdsPopup : Behaviour
         public readonly Subject<bool> eventOk = new();
         public readonly CompositeDisposable disPopup = new();
         public bool isOpen;
-        public long backFrame = -1;
 
         public void Dispose()
         {

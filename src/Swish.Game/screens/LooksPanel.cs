@@ -1,6 +1,5 @@
 using R3;
 using Swish.Engine;
-using Swish.Engine.Input;
 using Swish.Engine.Reactive;
 
 namespace Swish.Game;
@@ -17,6 +16,7 @@ public sealed class LooksPanel : Behaviour
 
     protected override void Start()
     {
+        if (panel != null) BackKeyOwner.Add(panel, () => panel.SetActive(false));
         BrekButton.AsObservable(ButtonNames.Looks, _ => panel?.SetActive(true)).AddTo(this);
         BrekButton.AsObservable(ButtonNames.LooksClose, _ => panel?.SetActive(false)).AddTo(this);
         BrekButton.AsObservable(ButtonNames.FreeCoins, _ => StartScreen.Inst?.btnShowAds()).AddTo(this);
@@ -26,12 +26,6 @@ public sealed class LooksPanel : Behaviour
         chosen.look.Subscribe(id => Mark(lookMarks, id)).AddTo(this);
         chosen.trail.Subscribe(id => Mark(trailMarks, id)).AddTo(this);
         Setting.Inst?.coin.Subscribe(c => { if (coinText != null) coinText.value.Value = c; }).AddTo(this);
-    }
-
-    // The back key closes the panel, unless an offer popup over it took that press.
-    protected override void Update()
-    {
-        if (panel is { ActiveSelf: true } && World.Keys.GetKeyDown(GameKey.Back) && !BrekAdsPopup.HoldsBackKey) panel.SetActive(false);
     }
 
     static void Mark(List<GameObject> marks, int id)

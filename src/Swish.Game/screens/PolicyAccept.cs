@@ -37,6 +37,8 @@ public sealed class PolicyAccept : Behaviour
         timeScaleTemp = Clock.TimeScale;
         Clock.TimeScale = 0f;
         panel = BrekLab.SpawnObj(policyTemplate, path);
+        // The panel holds the back key too: only the confirmation lets the player go on.
+        BackKeyOwner.Add(panel, static () => { });
         panel.SetActive(true);
         yesBtn = panel.GetComponentInChildren<Button>(includeInactive: true);
         toggleAccept = panel.GetComponentInChildren<Toggle>(includeInactive: true);

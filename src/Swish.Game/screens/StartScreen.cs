@@ -1,7 +1,6 @@
 using System.Numerics;
 using R3;
 using Swish.Engine;
-using Swish.Engine.Input;
 using Swish.Engine.Reactive;
 using Swish.Engine.Tweening;
 using Swish.Engine.UI;
@@ -33,6 +32,7 @@ public sealed partial class StartScreen : Behaviour
     {
         Setting.Inst?.Init();
         Rx();
+        if (settingObj != null) BackKeyOwner.Add(settingObj, CloseSettings);
         Clock.TimeScale = 1f;
         float loading = Stats.Inst?.stats.isTestMode == true ? 0.5f : 3f;
         if (!isFakeLoading) LoadScreen.Inst?.Load(null, loading);
@@ -129,6 +129,7 @@ public sealed partial class StartScreen : Behaviour
         if (infoTemplate == null || mainCanvasRect == null) return;
         var info = BrekLab.SpawnObj(infoTemplate, mainCanvasRect);
         info.Name = infoName;
+        BackKeyOwner.Add(info, () => World.Destroy(info));
         info.SetActive(true);
     }
 
@@ -143,14 +144,6 @@ public sealed partial class StartScreen : Behaviour
     {
         World.Preferences.DeleteAll();
         ShowBestScore();
-    }
-
-    protected override void Update()
-    {
-        if (!World.Keys.GetKeyDown(GameKey.Back) || PolicyAccept.IsHolding(World)) return;
-        // The top-most panel goes first: info panels lie over the settings.
-        if (BrekLab.FindChildObj(mainCanvasRect, infoName) is { IsDestroyed: false }) CloseInfo();
-        else if (settingObj is { ActiveSelf: true }) CloseSettings();
     }
 
     CanvasGroup? Screen(int index) => index < screenCanvasGroup.Count ? screenCanvasGroup[index] : null;
