@@ -9,7 +9,8 @@ public sealed class Brekfps : Behaviour
     const double updateRate = 4.0;
 
     public Text? fpsText;
-    [NotCopied] int frameCount;
+    // Frames counted in the current reading, the share of a frame that straddles two readings included.
+    [NotCopied] double frameCount;
     [NotCopied] double dt;
     [NotCopied] double fps;
     [NotCopied] long shown = -1;
@@ -25,18 +26,21 @@ public sealed class Brekfps : Behaviour
 
     protected override void Update()
     {
+        double delta = Clock.DeltaTime;
         frameCount++;
-        dt += Clock.DeltaTime;
+        dt += delta;
         if (dt > 1.0 / updateRate)
         {
             fps = frameCount / dt;
-            frameCount = 0;
+            // The time past the reading's end is the last frame's and starts the next reading, and so does the same
+            // share of that frame: a steady rate reads as itself whichever way its frames fall.
             dt -= 1.0 / updateRate;
+            frameCount = delta > 0 ? dt / delta : 0;
         }
-        // A new text only when the rounded rate changes: no string a frame.
-        long rounded = (long)Math.Round(fps);
+        // Rounded half away from zero, as the label's format writes it; a new text only when that changes.
+        long rounded = (long)Math.Round(fps, MidpointRounding.AwayFromZero);
         if (fpsText == null || rounded == shown) return;
         shown = rounded;
-        fpsText.Value = fps.ToString("###");
+        fpsText.Value = rounded == 0 ? "" : NumberText.Of(rounded);
     }
 }

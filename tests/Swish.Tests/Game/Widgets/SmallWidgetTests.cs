@@ -86,6 +86,50 @@ public sealed class SmallWidgetTests : IDisposable
         Assert.Equal("60", text.Value);
     }
 
+    Text FrameRateLabel()
+    {
+        var rect = ui.Element("Fps", new Vector2(10f), new Vector2(200f, 60f));
+        var text = rect.GameObject.AddComponent<Text>();
+        rect.GameObject.AddComponent<Brekfps>();
+        return text;
+    }
+
+    [Theory]
+    [InlineData(90.0, "90")]
+    [InlineData(30.0, "30")]
+    [InlineData(60.1, "60")]
+    [InlineData(59.94, "60")]
+    [InlineData(144.0, "144")]
+    [InlineData(75.0, "75")]
+    public void A_steady_rate_shows_as_that_rate_at_every_refresh(double rate, string shown)
+    {
+        var text = FrameRateLabel();
+        ui.Host.FrameTime = (float)(1.0 / rate);
+        ui.Host.StepSeconds(1);
+        var seen = new HashSet<string>();
+        for (int i = 0; i < 5 * rate; i++)
+        {
+            ui.Host.Step();
+            seen.Add(text.Value);
+        }
+        Assert.Equal([shown], seen);
+    }
+
+    [Fact]
+    public void A_rate_half_way_between_two_numbers_is_written_rounded_up_and_not_left_stale()
+    {
+        var text = FrameRateLabel();
+        ui.Host.World.Clock.MaximumDeltaTime = 4f;
+        ui.Host.FrameTime = 4f;
+        ui.Host.Step(2);
+        Assert.Equal("", text.Value);
+
+        // Half a frame a second: the label's format writes 1, and the label must say so.
+        ui.Host.FrameTime = 2f;
+        ui.Host.Step(4);
+        Assert.Equal("1", text.Value);
+    }
+
     [Fact]
     public void A_banner_remover_takes_its_object_away_when_created()
     {
