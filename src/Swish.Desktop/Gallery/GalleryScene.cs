@@ -104,6 +104,7 @@ public static class GalleryScene
             var center = new Vector2(100f + i % perRow * spacing, i < perRow ? 1425f : 1305f);
             var disc = Centred(canvas, $"{kinds[i]} disc", center, new(104, 104));
             Picture(disc, SpriteFactory.Circle(104), Raised);
+            disc.GameObject.AddComponent<CustomShapeButton>();
             disc.GameObject.AddComponent<Button>();
             Icon(disc, kinds[i].ToString(), kinds[i], center, 56f, i == 0 ? Accent : TextColor);
         }

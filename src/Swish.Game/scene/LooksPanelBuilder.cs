@@ -65,8 +65,7 @@ public static class LooksPanelBuilder
         {
             var at = new Vector2(first + i * Layout.Looks.ItemSpacing, offset);
             var item = AtLocal(card, name + " " + i, at, new Vector2(Layout.Looks.ItemSize));
-            var disc = Picture(item, SpriteFactory.Circle((int)Layout.Looks.ItemSize), Theme.Raised);
-            disc.RaycastTarget = true;
+            Disc(item, (int)Layout.Looks.ItemSize, Theme.Raised);
             var mark = Picture(Layer(item, "Chosen"), SpriteFactory.CircleOutline((int)Layout.Looks.ItemSize, 8f), Theme.AccentPlaceholder);
             Accent(mark);
             marks.Add(mark.GameObject);

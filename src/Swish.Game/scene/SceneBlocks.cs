@@ -62,6 +62,16 @@ public static class SceneBlocks
         return image;
     }
 
+    /// <summary>A round picture filling its square element that takes presses on the disc only: a press in a
+    /// corner of the square falls through to whatever lies beneath.</summary>
+    public static Image Disc(RectTransform rect, int diameter, Color color)
+    {
+        var disc = Picture(rect, SpriteFactory.Circle(diameter), color);
+        disc.RaycastTarget = true;
+        rect.GameObject.AddComponent<CustomShapeButton>();
+        return disc;
+    }
+
     /// <summary>A nine-sliced rounded rectangle, filled or (with an outline thickness) only its edge.</summary>
     public static Image Panel(RectTransform rect, Color color, int radius, float outline = 0f)
     {

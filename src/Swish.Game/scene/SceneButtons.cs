@@ -14,11 +14,8 @@ public static class SceneButtons
     public static Button Round(Transform parent, string name, Vector2 center, float size, IconKind icon, float iconSize, bool accent)
     {
         var rect = Centred(parent, name, center, new Vector2(size));
-        var disc = Picture(rect, SpriteFactory.Circle((int)size), accent ? Theme.AccentPlaceholder : Theme.Raised);
+        var disc = Disc(rect, (int)size, accent ? Theme.AccentPlaceholder : Theme.Raised);
         if (accent) Accent(disc);
-        disc.RaycastTarget = true;
-        // Round buttons take presses on the disc only; a corner press falls through.
-        rect.GameObject.AddComponent<CustomShapeButton>();
         Icon(rect, "Icon", icon, Vector2.Zero, iconSize, accent ? Theme.OnAccent : Theme.Text);
         return rect.GameObject.AddComponent<Button>();
     }
