@@ -13,9 +13,11 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     /// <summary>Real seconds between attempts while writing fails.</summary>
     public const double RetryDelay = 5;
 
+    static readonly StoredFile.Wording Description = new("preferences file", "started from defaults");
+
     readonly Dictionary<string, PreferenceValue> values;
     readonly bool mayWrite;
-    readonly PreferenceWriteQueue writes;
+    readonly FileWriteQueue<Dictionary<string, PreferenceValue>, PreferenceSnapshot> writes;
     bool dirty;
     bool writeFailing;
     double lastTime = double.NaN;
@@ -26,11 +28,14 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
 
     /// <param name="write">Puts the bytes into the file; the crash-safe <see cref="AtomicFile.Write"/> unless a
     /// test holds a write in flight.</param>
-    internal FilePreferenceStore(string path, Func<DateTime> wallClock, PreferenceWriteQueue.FileWrite? write = null)
+    internal FilePreferenceStore(string path, Func<DateTime> wallClock, FileWrite? write = null)
     {
         FilePath = Path.GetFullPath(path);
-        (values, mayWrite) = PreferenceFileLoader.Load(FilePath, wallClock());
-        writes = new PreferenceWriteQueue(FilePath, write ?? AtomicFile.Write);
+        var (loaded, mayWrite) = StoredFile.Load(FilePath, wallClock(), Description,
+            static (byte[] bytes, string path, out string problem) => PreferenceFileReader.TryRead(bytes, path, out problem));
+        values = loaded ?? new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        this.mayWrite = mayWrite;
+        writes = new(FilePath, write ?? AtomicFile.Write);
     }
 
     /// <summary>The full path of the store file.</summary>

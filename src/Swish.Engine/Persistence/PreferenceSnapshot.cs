@@ -3,13 +3,17 @@ namespace Swish.Engine.Persistence;
 /// <summary>A copy of the store's entries taken for one write, in an array kept from write to write: taking
 /// one allocates nothing unless the store has grown past every earlier copy. Texts the store keeps in buffers
 /// are copied into buffers of the snapshot's own, since the store writes over its buffers in place.</summary>
-internal sealed class PreferenceSnapshot
+internal sealed class PreferenceSnapshot : IFileSnapshot<Dictionary<string, PreferenceValue>>
 {
+    readonly PreferenceFileWriter serialiser = new();
+
     KeyValuePair<string, PreferenceValue>[] entries = new KeyValuePair<string, PreferenceValue>[64];
     TextBuffer?[] texts = new TextBuffer?[64];
     int count;
 
     public Span<KeyValuePair<string, PreferenceValue>> Entries => entries.AsSpan(0, count);
+
+    public ReadOnlySpan<byte> Serialise() => serialiser.Write(Entries);
 
     public void CopyFrom(Dictionary<string, PreferenceValue> values)
     {

@@ -128,6 +128,7 @@ public sealed partial class GameMode
         ballHeld = false;
         ball.isStatic.Value = false;
         ball.rigidBall.Velocity = velocity;
+        tally?.Thrown();
     }
 
     public void ShowTrail(Vector2 dirShot1)

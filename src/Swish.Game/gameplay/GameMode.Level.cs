@@ -20,6 +20,7 @@ public sealed partial class GameMode
         isRu = BrekLab.IsRu();
         modeControl = BrekPreferences.modeControl.Value;
         SetupMode();
+        tally?.Begin(modeControl);
         BrekAnalyticsBase.Inst?.AddValue(modeControl == 1 ? "control_1" : "control_0", 3, 1);
         NewStart();
     }

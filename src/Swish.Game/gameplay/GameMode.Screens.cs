@@ -45,6 +45,7 @@ public sealed partial class GameMode
 
     public void BtnBack()
     {
+        tally?.End();
         // Stored before the menu comes back, so the menu shows a first best score at once.
         var prefs = World.Preferences;
         if (prefs.GetInt(PrefKeys.BestScore, 0) < bestScore) prefs.SetInt(PrefKeys.BestScore, bestScore);
@@ -75,6 +76,7 @@ public sealed partial class GameMode
 
     void OnContinueOver()
     {
+        tally?.End();
         ShowLose(false);
         ballCanvasGroup?.GameObject.SetActive(false);
         scoreText?.GameObject.SetActive(false);

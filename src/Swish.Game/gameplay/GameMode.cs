@@ -46,6 +46,7 @@ public sealed partial class GameMode : Behaviour
     public EffectSet wallEffect;
     public EffectSet ringEffect;
     public EffectSet goalEffect;
+    public GameTally? tally;
     [NotCopied] public CompositeDisposable disGame = new();
     [NotCopied] CompositeDisposable disTimeIsOver = new();
     bool loseChecked;

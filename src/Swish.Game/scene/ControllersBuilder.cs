@@ -68,6 +68,7 @@ public static class ControllersBuilder
         });
 
         game.GameObject.AddComponent<GameKeys>();
+        game.tally = game.GameObject.AddComponent(new GameTally { game = game });
         ui.Play.PauseButton.OnClick.Subscribe(_ => game.ShowPause(true)).AddTo(game);
         ui.Pause.Resume!.OnClick.Subscribe(_ => game.ShowPause(false)).AddTo(game);
         field.TapArea.OnPointerClickAsObservable().Subscribe(_ => game.TapScreen()).AddTo(game);

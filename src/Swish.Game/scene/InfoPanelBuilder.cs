@@ -53,7 +53,7 @@ public static class InfoPanelBuilder
         var box = AtLocal(card, ResetControl.confirmName, new Vector2(0f, Layout.Info.ConfirmY), Layout.Info.ConfirmSize);
         Panel(box, Theme.Raised, Layout.Settings.RowRadius).RaycastTarget = true;
         Localized(AtLocal(box, "Question", new Vector2(0f, 80f), new Vector2(Layout.Info.ConfirmSize.X - 60f, 120f)),
-            "Erase the best score and every option?", "Стереть лучший результат и все настройки?", 40, Theme.Text);
+            "Erase the best score, the records and every option?", "Стереть лучший результат, рекорды и все настройки?", 40, Theme.Text);
         Choice(box, ButtonNames.ResetYes, -Layout.Info.ConfirmButtonX, "Erase", "Стереть", accent: true);
         Choice(box, ButtonNames.ResetNo, Layout.Info.ConfirmButtonX, "Cancel", "Отмена", accent: false);
         box.GameObject.SetActive(false);

@@ -3,7 +3,7 @@ using Swish.Engine;
 namespace Swish.Game;
 
 /// <summary>The info panel's reset control: "reset" asks for a confirmation inside the panel, "reset_yes" erases
-/// every stored key, "reset_no" puts the question away.</summary>
+/// every stored key and the records, "reset_no" puts the question away.</summary>
 public static class ResetControl
 {
     public const string confirmName = "Reset confirm";
@@ -21,6 +21,7 @@ public static class ResetControl
             case ButtonNames.ResetYes:
                 ShowConfirm(button, false);
                 screen.deletePrefs();
+                PlayerRecords.Of(screen.World).Erase();
                 BrekToast.Show(BrekLab.IsRu() ? "Все данные стёрты" : "Everything has been erased");
                 break;
         }

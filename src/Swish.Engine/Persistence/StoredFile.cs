@@ -1,31 +1,39 @@
 namespace Swish.Engine.Persistence;
 
-/// <summary>Opens the store file. A file that cannot be used is moved aside, never deleted, so the player's
-/// data survives for a fix by hand; when even that fails the file is left alone and must not be written.</summary>
-internal static class PreferenceFileLoader
+/// <summary>Opens a file the game keeps in the data folder. A file that cannot be used is moved aside, never
+/// deleted, so the player's data survives for a fix by hand, and the caller starts afresh; when even that fails
+/// the file is left alone and must not be written.</summary>
+public static class StoredFile
 {
-    public readonly record struct Result(Dictionary<string, PreferenceValue> Values, bool MayWrite);
+    /// <summary>How the log names the file ("preferences file") and what starting afresh means ("started from defaults").</summary>
+    public readonly record struct Wording(string File, string FreshStart);
 
-    public static Result Load(string path, DateTime now)
+    /// <summary>The content of the file, or null with the reason when the file as a whole cannot be used.</summary>
+    public delegate T? Reader<T>(byte[] bytes, string path, out string problem) where T : class;
+
+    /// <summary>The file's content (null when it is missing or was set aside, with one log line) and whether
+    /// the caller may write the file.</summary>
+    /// <param name="maxBytes">A file larger than this is not read but set aside as not the game's own.</param>
+    public static (T? Content, bool MayWrite) Load<T>(string path, DateTime now, Wording wording, Reader<T> read,
+        long maxBytes = long.MaxValue) where T : class
     {
         ResolveLeftoverTemporary(path, now);
-        if (!SetAside.IsPresent(path)) return Fresh(mayWrite: true);
-        if (SetAside.IsFolder(path)) return SetAsideStore(path, "is a folder, not a file", now);
+        if (!SetAside.IsPresent(path)) return (null, true);
+        if (SetAside.IsFolder(path)) return (null, SetAsideFile(path, "is a folder, not a file", now, wording));
 
         string problem;
         try
         {
-            var values = PreferenceFileReader.TryRead(File.ReadAllBytes(path), path, out problem);
-            if (values != null) return new Result(values, MayWrite: true);
+            long length = new FileInfo(path).Length;
+            if (length > maxBytes) problem = $"is {length} bytes long, more than the {maxBytes} it can be";
+            else if (read(File.ReadAllBytes(path), path, out problem) is { } content) return (content, true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             problem = $"could not be read ({e.Message})";
         }
-        return SetAsideStore(path, problem, now);
+        return (null, SetAsideFile(path, problem, now, wording));
     }
-
-    static Result Fresh(bool mayWrite) => new(new Dictionary<string, PreferenceValue>(StringComparer.Ordinal), mayWrite);
 
     // A leftover is a save that crashed before its rename. The file it was meant to replace is still whole,
     // so it wins. Without one, the leftover is the only copy and takes its place (and is set aside if broken).
@@ -68,19 +76,20 @@ internal static class PreferenceFileLoader
         }
     }
 
-    static Result SetAsideStore(string path, string problem, DateTime now)
+    // True when the file is out of the way and may be written afresh.
+    static bool SetAsideFile(string path, string problem, DateTime now, Wording wording)
     {
         try
         {
             string target = SetAside.Move(path, now);
-            Log.Warning($"The preferences file {path} {problem}; moved it to {target} and started from defaults.");
-            return Fresh(mayWrite: true);
+            Log.Warning($"The {wording.File} {path} {problem}; moved it to {target} and {wording.FreshStart}.");
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The preferences file {path} {problem}, and it could not be moved aside ({e.Message}); "
-                + "left it untouched, started from defaults and will keep this session's changes in memory only.");
-            return Fresh(mayWrite: false);
+            Log.Warning($"The {wording.File} {path} {problem}, and it could not be moved aside ({e.Message}); "
+                + $"left it untouched, {wording.FreshStart} and will keep this session's changes in memory only.");
+            return false;
         }
     }
 }

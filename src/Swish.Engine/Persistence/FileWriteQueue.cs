@@ -2,19 +2,16 @@ using System.Runtime.ExceptionServices;
 
 namespace Swish.Engine.Persistence;
 
-/// <summary>Writes the store file on a pool thread. A save asked for while a write is in flight waits for it
-/// and then writes the newest values, however many saves were asked for meanwhile, so the last state asked
-/// for is the one that ends on the disk. The asking thread copies the values into a kept snapshot and
-/// allocates nothing; each write's outcome comes back to it through <see cref="TryTakeOutcome"/>.</summary>
-internal sealed class PreferenceWriteQueue(string path, PreferenceWriteQueue.FileWrite write) : IThreadPoolWorkItem
+/// <summary>Writes a file on a pool thread. A save asked for while a write is in flight waits for it and then
+/// writes the newest copy, however many saves were asked for meanwhile, so the last state asked for is the one
+/// that ends on the disk. The asking thread copies the source into a kept snapshot and allocates nothing; each
+/// write's outcome comes back to it through <see cref="TryTakeOutcome"/>.</summary>
+public sealed class FileWriteQueue<TSource, TSnapshot>(string path, FileWrite write) : IThreadPoolWorkItem
+    where TSnapshot : class, IFileSnapshot<TSource>, new()
 {
-    /// <summary>Puts the bytes into the file at the path; throws the IO error when it cannot.</summary>
-    public delegate void FileWrite(string path, ReadOnlySpan<byte> content);
-
     readonly object gate = new();
-    readonly PreferenceFileWriter serialiser = new();
-    PreferenceSnapshot asked = new();
-    PreferenceSnapshot writingNow = new();
+    TSnapshot asked = new();
+    TSnapshot writingNow = new();
     bool hasAsked;
     bool writing;
     bool queued;
@@ -25,15 +22,15 @@ internal sealed class PreferenceWriteQueue(string path, PreferenceWriteQueue.Fil
     string? firstProblem;
     ExceptionDispatchInfo? fault;
 
-    /// <summary>Asks for the values to be written; returns at once.</summary>
-    public void Save(Dictionary<string, PreferenceValue> values)
+    /// <summary>Asks for the source to be written; returns at once.</summary>
+    public void Save(TSource source)
     {
         bool queue;
         lock (gate)
         {
-            asked.CopyFrom(values);
+            asked.CopyFrom(source);
             hasAsked = true;
-            // A write in flight picks the new values up when it is done.
+            // A write in flight picks the new copy up when it is done.
             queue = !queued && !writing;
             queued |= queue;
         }
@@ -93,7 +90,7 @@ internal sealed class PreferenceWriteQueue(string path, PreferenceWriteQueue.Fil
             Exception? failure = null;
             try
             {
-                write(path, serialiser.Write(writingNow.Entries));
+                write(path, writingNow.Serialise());
             }
             catch (Exception e)
             {

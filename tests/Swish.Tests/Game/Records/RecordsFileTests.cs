@@ -1,0 +1,68 @@
+using System.Text;
+using Swish.Engine;
+using Swish.Game;
+using Swish.Tests.Support;
+using static Swish.Tests.Game.Records.ScriptedGame;
+
+namespace Swish.Tests.Game.Records;
+
+/// <summary>A records file the game cannot use: it is set aside with one warning, the records start empty, the
+/// game plays, and the next game's save is a good file.</summary>
+public class RecordsFileTests
+{
+    static readonly string good = Encoding.UTF8.GetString(new RecordsDocument().Serialise());
+
+    public static TheoryData<string, string> Broken => new()
+    {
+        { "truncated", good[..(good.Length / 2)] },
+        { "not JSON", "\u0001\u0002 records?" },
+        { "empty", "" },
+        { "wrong version", good.Replace("\"version\": 1", "\"version\": 7") },
+        { "other format", good.Replace(RecordsDocument.FormatName, "prefs") },
+        { "negative figure", good.Replace("\"games\": 0", "\"games\": -3") },
+        { "one mode", """{"format":"swish-records","version":1,"modes":[],"games":[]}""" },
+        { "too large", good + new string(' ', PlayerRecords.MaxFileBytes) },
+        { "folder", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Broken))]
+    public void A_broken_records_file_is_set_aside_with_one_line_and_the_next_save_is_good(string kind, string content)
+    {
+        using var folder = new TempFolder();
+        string path = folder.File(PlayerRecords.FileName);
+        if (kind == "folder") Directory.CreateDirectory(Path.Combine(path, "inside"));
+        else File.WriteAllText(path, content);
+        using var log = new LogCapture();
+        using var game = new GameFixture(mode: 1, dataFolder: folder.Path);
+
+        var warning = Assert.Single(log.Problems);
+        Assert.Contains("records file", warning);
+        Assert.Equal(0, Kept(game).Together().Games);
+        PlayGame(game, 2);
+
+        var onDisk = OnDisk(game);
+        Assert.Equal((1, 6), (onDisk.Modes[1].Games, onDisk.Modes[1].Best));
+        var setAside = Assert.Single(folder.FileNames(), n => n.StartsWith(PlayerRecords.FileName + ".broken-", StringComparison.Ordinal));
+        if (kind != "folder") Assert.Equal(content, File.ReadAllText(folder.File(setAside)));
+        Assert.Equal(0, game.Host.World.ExceptionCount);
+    }
+
+    [Fact]
+    public void A_save_cut_short_leaves_the_last_good_file_to_the_next_start()
+    {
+        using var folder = new TempFolder();
+        using (var first = new GameFixture(mode: 0, dataFolder: folder.Path))
+        {
+            PlayGame(first, 1);
+            OnDisk(first);
+        }
+        // A kill in the middle of the next save: its temporary file is half written, the file itself whole.
+        File.WriteAllText(folder.File(PlayerRecords.FileName + ".tmp"), good[..10]);
+        using var log = new LogCapture();
+        using var game = new GameFixture(mode: 0, dataFolder: folder.Path);
+
+        Assert.Equal((1, 3), (Kept(game).Mode(0).Games, Kept(game).Mode(0).Best));
+        Assert.Empty(log.Problems);
+    }
+}
