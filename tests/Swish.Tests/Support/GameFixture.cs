@@ -58,6 +58,9 @@ sealed class GameFixture : IDisposable
     /// <summary>Log lines at error level so far.</summary>
     public string[] Errors => log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text).ToArray();
 
+    /// <summary>Log lines at warning or error level so far.</summary>
+    public string[] Problems => log.Problems;
+
     public Vector2 PadCentre => Planar(Pad.Transform.Position);
 
     /// <summary>Presses the menu's play button once loading is over and waits until the first level is placed.</summary>

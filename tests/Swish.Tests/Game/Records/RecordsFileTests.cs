@@ -33,10 +33,9 @@ public class RecordsFileTests
         string path = folder.File(PlayerRecords.FileName);
         if (kind == "folder") Directory.CreateDirectory(Path.Combine(path, "inside"));
         else File.WriteAllText(path, content);
-        using var log = new LogCapture();
         using var game = new GameFixture(mode: 1, dataFolder: folder.Path);
 
-        var warning = Assert.Single(log.Problems);
+        var warning = Assert.Single(game.Problems);
         Assert.Contains("records file", warning);
         Assert.Equal(0, Kept(game).Together().Games);
         PlayGame(game, 2);
@@ -59,10 +58,9 @@ public class RecordsFileTests
         }
         // A kill in the middle of the next save: its temporary file is half written, the file itself whole.
         File.WriteAllText(folder.File(PlayerRecords.FileName + ".tmp"), good[..10]);
-        using var log = new LogCapture();
         using var game = new GameFixture(mode: 0, dataFolder: folder.Path);
 
         Assert.Equal((1, 3), (Kept(game).Mode(0).Games, Kept(game).Mode(0).Best));
-        Assert.Empty(log.Problems);
+        Assert.Empty(game.Problems);
     }
 }
