@@ -19,6 +19,7 @@ public sealed class KeyboardNavigator : Behaviour
     public float margin;
     [NotCopied] Component? focused;
     [NotCopied] readonly List<Component> order = new();
+    [NotCopied] readonly List<IFocusable> candidates = new();
 
     /// <summary>The control that has the focus, if any.</summary>
     public Component? Focused => focused;
@@ -102,9 +103,7 @@ public sealed class KeyboardNavigator : Behaviour
 
     void Collect()
     {
-        order.Clear();
-        foreach (var candidate in World.FindAll<IFocusable>())
-            if (candidate is Component c && !order.Exists(o => o.GameObject == c.GameObject) && IsReachable(c)) order.Add(c);
+        ReachableControls.Collect(World, candidates, order);
         order.Sort(static (a, b) =>
         {
             var pa = Middle(a);
@@ -115,28 +114,9 @@ public sealed class KeyboardNavigator : Behaviour
     }
 
     /// <summary>True when the control is up and a press at its middle would land on it.</summary>
-    public bool IsReachable(Component control)
-    {
-        if (control.IsDestroyed || control is Behaviour { IsActiveAndEnabled: false } || !control.GameObject.ActiveInHierarchy) return false;
-        if (control.Transform is not RectTransform) return false;
-        if (control is Selectable selectable ? !selectable.IsInteractable() : !CanvasGroup.AllowsInteraction(control.Transform)) return false;
-        var events = UiSystem.Of(World).EventSystem;
-        var hit = UiSystem.Of(World).Raycast(Middle(control), events?.Camera);
-        for (var t = hit?.Transform; t != null; t = t.Parent)
-            if (t == control.Transform) return true;
-        return false;
-    }
+    public bool IsReachable(Component control) => ReachableControls.IsReachable(World, control);
 
-    static Vector2 Middle(Component control)
-    {
-        var (min, max) = Corners((RectTransform)control.Transform);
-        return (min + max) / 2f;
-    }
+    static Vector2 Middle(Component control) => ReachableControls.Middle(control);
 
-    static (Vector2 Min, Vector2 Max) Corners(RectTransform rect)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        return (new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
-    }
+    static (Vector2 Min, Vector2 Max) Corners(RectTransform rect) => ReachableControls.Corners(rect);
 }

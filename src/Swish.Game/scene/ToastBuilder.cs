@@ -5,7 +5,8 @@ using static Swish.Game.SceneBlocks;
 
 namespace Swish.Game;
 
-/// <summary>The toast on a canvas of its own above every other, so a notice is seen over panels and popups.</summary>
+/// <summary>The toast on a canvas of its own above every other, so a notice is seen over panels and popups, at
+/// one of its places that leaves the buttons beneath it free.</summary>
 public static class ToastBuilder
 {
     public static BrekToast Build()
@@ -21,6 +22,7 @@ public static class ToastBuilder
         text.BestFit = true;
         text.MaxSize = Layout.Toast.FontSize;
         text.MinSize = Layout.Toast.FontSize / 2;
+        pill.GameObject.AddComponent(new ClearOfControls { group = group, places = [.. Layout.Toast.Places] });
         return pill.GameObject.AddComponent(new BrekToast { canvasGroup = group, uiText = text });
     }
 }

@@ -4,8 +4,9 @@ using Swish.Engine.UI;
 
 namespace Swish.Game;
 
-/// <summary>A short notice that fades in over the current screen and fades out after <see cref="showTime"/>.
-/// Any code shows one with <see cref="Show"/>; the toast waits hidden until then.</summary>
+/// <summary>A short notice that fades in over the current screen and fades out after <see cref="showTime"/> of
+/// real time, so it also goes while the game stands still. Any code shows one with <see cref="Show"/>; the toast
+/// waits hidden until then.</summary>
 public sealed class BrekToast : Behaviour
 {
     public CanvasGroup? canvasGroup;
@@ -40,7 +41,8 @@ public sealed class BrekToast : Behaviour
         if (canvasGroup == null) return;
         var group = canvasGroup;
         group.TweenAlpha(1f, animaTime).SetUpdate(true);
-        Rx.Timer(showTime, this).Subscribe(_ => group.TweenAlpha(0f, animaTime).SetUpdate(true)).AddTo(disTimer);
+        GameObject.GetComponent<ClearOfControls>()?.Place();
+        Rx.Timer(showTime, this, World.Frames.RealTime).Subscribe(_ => group.TweenAlpha(0f, animaTime).SetUpdate(true)).AddTo(disTimer);
     }
 
     void SetStart()

@@ -54,15 +54,14 @@ public sealed class BrekToastTests : IDisposable
     }
 
     [Fact]
-    public void With_time_stopped_the_toast_fades_in_and_stays_until_time_runs_again()
+    public void With_time_stopped_the_toast_still_fades_out_on_real_time()
     {
         var toast = Toast();
         ui.Host.Clock.TimeScale = 0f;
         BrekToast.Show("paused");
-        ui.Host.StepSeconds(5);
+        ui.Host.StepSeconds(0.9);
         Assert.Equal(1f, Alpha(toast));
-        ui.Host.Clock.TimeScale = 1f;
-        ui.Host.StepSeconds(1.4);
+        ui.Host.StepSeconds(0.4);
         Assert.Equal(0f, Alpha(toast));
     }
 
