@@ -5,11 +5,14 @@ using Swish.Engine.UI;
 
 namespace Swish.Game;
 
-/// <summary>The modal yes/no offer: coins for a video, a lack of coins, a purchase with coins, or going on for
-/// a video. The game stands still while it is open; <see cref="eventOk"/> tells its opener when the player has
+/// <summary>The modal yes/no offer: coins for a video, a lack of coins, a purchase with coins, going on for a
+/// video, or an item unlocked by a video. The game stands still while it is open; <see cref="eventOk"/> tells its opener when the player has
 /// earned the reward or confirmed.</summary>
 public sealed class BrekAdsPopup : Behaviour
 {
+    /// <summary>The mode of a lock button whose item a video opens: the continue's question does not fit it.</summary>
+    public const int UnlockForVideo = 4;
+
     public Text? messageText;
     public int typePopup;
     public float tempTimeScale = 1f;
@@ -67,6 +70,7 @@ public sealed class BrekAdsPopup : Behaviour
             : "Not enough <b>" + N((long)cost - coin) + "</b> coins.\nView ads and get <b>" + N(reward) + "</b> coins?",
         2 => ru ? "Купить выбранный элемент за <b>" + N(cost) + "</b> монет?" : "Buy the selected item for <b>" + N(cost) + "</b> coins?",
         3 => ru ? "Продолжить игру за просмотр рекламы?" : "Continue the game for viewing ads?",
+        UnlockForVideo => ru ? "Открыть выбранный элемент за просмотр рекламы?" : "Unlock the selected item by watching an ad?",
         _ => null,
     };
 

@@ -75,7 +75,7 @@ public sealed class BrekButtonLock : BrekButton
         }
         if (cost < 0)
         {
-            BrekAdsPopup.Init(3, 0, 0, 0);
+            BrekAdsPopup.Init(BrekAdsPopup.UnlockForVideo, 0, 0, 0);
             OnConfirmed(() =>
             {
                 if (typeButton == TypeButtonLock.openConstantly)

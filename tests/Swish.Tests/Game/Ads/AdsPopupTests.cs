@@ -15,6 +15,9 @@ public class AdsPopupTests
     [InlineData(1, 50, int.MinValue, int.MaxValue, false, "Not enough <b>-4294967295</b> coins.\nView ads and get <b>50</b> coins?")]
     [InlineData(2, 0, 300, 0, false, "Buy the selected item for <b>300</b> coins?")]
     [InlineData(3, 0, 0, 0, true, "Продолжить игру за просмотр рекламы?")]
+    [InlineData(3, 0, 0, 0, false, "Continue the game for viewing ads?")]
+    [InlineData(BrekAdsPopup.UnlockForVideo, 0, 0, 0, false, "Unlock the selected item by watching an ad?")]
+    [InlineData(BrekAdsPopup.UnlockForVideo, 0, 0, 0, true, "Открыть выбранный элемент за просмотр рекламы?")]
     [InlineData(7, 0, 0, 0, false, null)]
     public void Each_mode_has_its_text_in_both_languages(int num, int reward, int cost, int coin, bool ru, string? expected) =>
         Assert.Equal(expected, BrekAdsPopup.Message(num, reward, cost, coin, ru));
