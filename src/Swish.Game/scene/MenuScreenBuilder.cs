@@ -7,7 +7,7 @@ using static Swish.Game.SceneBlocks;
 
 namespace Swish.Game;
 
-/// <summary>The menu over the empty court: the ball (which hides the "cheatBtn" gesture) and the title in an accent
+/// <summary>The menu over the empty court: the ball in the chosen look (it hides the "cheatBtn" gesture) and the title in an accent
 /// glow, the best score, the big play button ("play"), which pops in through the "start" animator, and a row of
 /// small buttons: settings, info, more games and the privacy policy.</summary>
 public static class MenuScreenBuilder
@@ -73,8 +73,9 @@ public static class MenuScreenBuilder
         var hold = ball.GameObject.AddComponent<Image>();
         hold.Color = Color.Clear;
         var face = AtLocal(ball, "Face", Vector2.Zero, size);
-        Picture(face, SceneSprites.BallFace, Theme.Ball);
+        var look = Picture(face, SceneSprites.BallFace, Theme.Ball);
         face.LocalRotation = 18f;
+        ball.GameObject.AddComponent(new BallSkin { face = look });
         Picture(AtLocal(ball, "Shade", Vector2.Zero, size), SceneSprites.BallShade, Theme.BallShade);
         var shineAt = Layout.Ball.ShineOffset * (Layout.Menu.TitleBallSize / (2f * Layout.Ball.Radius));
         Picture(AtLocal(ball, "Shine", shineAt, new Vector2(Layout.Ball.ShineSize)), SpriteFactory.Glow(64), Theme.BallShine);

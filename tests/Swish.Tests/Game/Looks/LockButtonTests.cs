@@ -2,6 +2,7 @@ using R3;
 using Swish.Engine;
 using Swish.Engine.Reactive;
 using Swish.Game;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Game.Looks;
 
@@ -38,11 +39,12 @@ public class LockButtonTests
     }
 
     [Fact]
-    public void Enough_coins_buy_the_item_after_the_confirmation_and_the_next_click_chooses_it()
+    public void Enough_coins_buy_the_item_after_the_confirmation_and_it_is_worn_at_once_on_the_menu_and_in_play()
     {
         using var run = new LooksRun(coins: 250);
         var bought = new List<string>();
         BrekButtonLock.buyEvent.Subscribe(bought.Add).AddTo(run.Game.Game);
+        Assert.Equal(BallLooks.Looks[0].Color, MenuBall(run).Color);
 
         Assert.True(run.Click(look, 2));
         Assert.Equal("Buy the selected item for <b>200</b> coins?", run.PopupText);
@@ -53,15 +55,32 @@ public class LockButtonTests
         Assert.Equal([look], bought);
         Assert.Equal(0, run.Item(look, 2).numLock.Value);
         Assert.Equal(0, run.Game.Host.Store.GetInt("0_0_2", 1));
-        Assert.Equal(0, run.Chosen.look.Value);
-
-        Assert.True(run.Click(look, 2));
         Assert.Equal(2, run.Chosen.look.Value);
         Assert.Equal(2, run.Game.Host.Store.GetInt(PrefKeys.BallLook, 0));
+
         Assert.True(run.Game.Player.Click(ButtonNames.LooksClose));
+        run.Game.Host.Step();
+        Assert.Equal(BallLooks.Looks[2].Color, MenuBall(run).Color);
         run.Game.StartPlaying();
         Assert.Equal(BallLooks.Looks[2].Color, run.Game.Game.ball!.GameObject.GetComponent<BallSkin>()!.face!.Color);
     }
+
+    [Fact]
+    public void The_menu_ball_wears_the_stored_look_from_the_start()
+    {
+        using var folder = new TempFolder();
+        using (var first = new LooksRun(coins: 250, dataFolder: folder.Path))
+        {
+            Assert.True(first.Click(look, 1));
+            first.Yes();
+            first.Game.Host.Quit();
+        }
+        using var second = new LooksRun(coins: 0, dataFolder: folder.Path);
+        Assert.Equal(BallLooks.Looks[1].Color, MenuBall(second).Color);
+    }
+
+    static Swish.Engine.UI.Image MenuBall(LooksRun run) =>
+        run.Game.Host.World.FindAll<BallSkin>().Single(s => s.GameObject.Name == CheatGesture.objectName).face!;
 
     [Fact]
     public void Declining_a_purchase_takes_no_coin_and_the_offer_is_dropped_at_the_next_opening()
@@ -90,7 +109,7 @@ public class LockButtonTests
     }
 
     [Fact]
-    public void A_video_item_opens_after_the_video_stays_open_on_later_enables_and_is_chosen_by_the_next_click()
+    public void A_video_item_asks_its_own_question_opens_after_the_video_is_worn_at_once_and_stays_open()
     {
         using var run = new LooksRun(coins: 0);
         var item = run.Item(look, 4);
@@ -99,18 +118,36 @@ public class LockButtonTests
         Assert.True(item.lockImage!.ActiveSelf);
 
         Assert.True(run.Click(look, 4));
-        Assert.Equal("Continue the game for viewing ads?", run.PopupText);
+        Assert.Equal("Unlock the selected item by watching an ad?", run.PopupText);
         run.Yes();
 
         Assert.Empty(opened);
+        Assert.Equal(4, run.Chosen.look.Value);
         Assert.False(item.lockImage.ActiveSelf);
         Assert.False(item.coinObj!.ActiveSelf);
         item.GameObject.SetActive(false);
         item.GameObject.SetActive(true);
         Assert.Equal(0, item.numLock.Value);
+        Assert.True(run.Click(look, 0));
         Assert.True(run.Click(look, 4));
-        Assert.Single(opened);
+        Assert.Same(item, opened.Last());
         Assert.Equal(4, run.Chosen.look.Value);
+    }
+
+    [Fact]
+    public void A_declined_offer_leaves_the_chosen_look_alone_even_when_the_item_opens_later()
+    {
+        using var run = new LooksRun(coins: 250);
+        Assert.True(run.Click(look, 2));
+        run.No();
+        Assert.True(run.Click(look, 0));
+        run.Setting.OnLockSaveItem(run.Setting.choose, BallLooks.LookType, 2, true);
+        var item = run.Item(look, 2);
+        item.GameObject.SetActive(false);
+        item.GameObject.SetActive(true);
+
+        Assert.Equal(0, item.numLock.Value);
+        Assert.Equal(0, run.Chosen.look.Value);
     }
 
     [Fact]
