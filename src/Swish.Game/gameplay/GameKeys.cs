@@ -5,7 +5,7 @@ namespace Swish.Game;
 
 /// <summary>The keys of a game in progress: back pauses a running game (the pause panel, once open, resumes on
 /// it, and the lose panel leads home on it); a pause request from the platform (the window lost focus) pauses a
-/// running game; mute switches the sound preference at any time.</summary>
+/// running game; mute switches the sound preference at any time and says which way with a notice.</summary>
 public sealed class GameKeys : Behaviour
 {
     protected override void Awake() => BackKeyOwner.Add(GameObject, PauseRunningGame);
@@ -20,8 +20,16 @@ public sealed class GameKeys : Behaviour
     protected override void Update()
     {
         var keys = World.Keys;
-        if (keys.GetKeyDown(GameKey.Mute)) BrekPreferences.soundEnabled.Value = !BrekPreferences.soundEnabled.Value;
+        if (keys.GetKeyDown(GameKey.Mute)) Mute();
         if (keys.GetKeyDown(GameKey.Pause) && GameMode.Inst is { } game && IsRunning(game)) game.ShowPause(true);
+    }
+
+    static void Mute()
+    {
+        bool on = !BrekPreferences.soundEnabled.Value;
+        BrekPreferences.soundEnabled.Value = on;
+        bool ru = BrekLab.IsRu();
+        BrekToast.Show(on ? ru ? "Звук включён" : "Sound on" : ru ? "Звук выключен" : "Sound off");
     }
 
     static void PauseRunningGame()

@@ -90,18 +90,35 @@ public class GameKeysTests
         Assert.Equal(0f, game.Host.Clock.TimeScale);
     }
 
-    [Fact]
-    public void Mute_switches_the_stored_sound_preference_both_ways()
+    [Theory]
+    [InlineData("en", "Sound off", "Sound on")]
+    [InlineData("ru", "Звук выключен", "Звук включён")]
+    public void Mute_switches_the_stored_sound_preference_both_ways_and_says_which_way(string language, string off, string on)
     {
-        using var game = new GameFixture();
+        using var game = new GameFixture(language: language);
+        var toast = game.Host.World.FindFirst<BrekToast>(includeInactive: true)!;
         Assert.True(BrekPreferences.soundEnabled.Value);
 
         Press(game, GameKey.Mute);
         Assert.False(BrekPreferences.soundEnabled.Value);
         Assert.Equal(0, game.Host.Store.GetInt("SoundEnabled", 1));
+        Assert.True(toast.GameObject.ActiveSelf);
+        Assert.Equal(off, toast.uiText!.Value);
 
         Press(game, GameKey.Mute);
         Assert.True(BrekPreferences.soundEnabled.Value);
         Assert.Equal(1, game.Host.Store.GetInt("SoundEnabled", 0));
+        Assert.Equal(on, toast.uiText.Value);
+    }
+
+    [Fact]
+    public void The_about_panel_names_every_key_the_game_answers()
+    {
+        using var game = new GameFixture();
+        var body = game.Host.World.FindFirst<StartScreen>()!.infoTemplate!.Transform.Find("Card")?.Find("Body")
+            ?.GameObject.GetComponent<Swish.Engine.UI.Text>();
+        Assert.NotNull(body);
+        foreach (var key in new[] { "Escape", "M:", "Tab", "Shift+Tab", "arrows", "Enter", "Space", "mouse wheel", "F3", "F11", "Alt+Enter" })
+            Assert.Contains(key, body.Value);
     }
 }
