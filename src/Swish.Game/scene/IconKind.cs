@@ -15,4 +15,5 @@ public enum IconKind
     Close,
     Ball,
     Colour,
+    MoreGames,
 }

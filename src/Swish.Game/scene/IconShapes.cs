@@ -23,6 +23,7 @@ internal static class IconShapes
         IconKind.Close => Close(p),
         IconKind.Ball => Ball(p),
         IconKind.Colour => Colour(p),
+        IconKind.MoreGames => MoreGames(p),
         _ => 1f,
     };
 
@@ -132,6 +133,15 @@ internal static class IconShapes
             drops = Sdf.Union(drops, Sdf.Circle(p, new Vector2(MathF.Cos(a), MathF.Sin(a)) * 0.42f, 0.3f));
         }
         return drops;
+    }
+
+    // Four app tiles, as a phone shows a publisher's other apps.
+    static float MoreGames(Vector2 p)
+    {
+        float tiles = 1f;
+        foreach (var at in (ReadOnlySpan<Vector2>)[new(-0.37f, 0.37f), new(0.37f, 0.37f), new(-0.37f, -0.37f), new(0.37f, -0.37f)])
+            tiles = Sdf.Union(tiles, Sdf.RoundedBox(p, at, new Vector2(0.29f), 0.1f));
+        return tiles;
     }
 
     static float Close(Vector2 p) => Sdf.Union(

@@ -32,7 +32,7 @@ public static class MenuScreenBuilder
         Localized(Centred(parent, "Play label", Layout.Menu.PlayLabelCenter, new Vector2(600f, 80f)), "Play", "Играть", 52, Theme.Text);
         SmallButton(parent, 0, ButtonNames.Settings, IconKind.Gear, "Settings", "Настройки");
         SmallButton(parent, 1, ButtonNames.Info, IconKind.Info, "Info", "Инфо");
-        SmallButton(parent, 2, ButtonNames.More, IconKind.Play, "More", "Ещё игры");
+        SmallButton(parent, 2, ButtonNames.More, IconKind.MoreGames, "More", "Ещё игры");
         SmallButton(parent, 3, ButtonNames.Policy, IconKind.Check, "Privacy", "Политика");
         return new MenuParts(screen, best, SceneButtons.Named(play, ButtonNames.Play));
     }

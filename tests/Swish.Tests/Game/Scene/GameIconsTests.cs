@@ -1,4 +1,6 @@
+using Swish.Engine.UI;
 using Swish.Game;
+using Swish.Tests.Support;
 
 namespace Swish.Tests.Game.Scene;
 
@@ -42,5 +44,17 @@ public class GameIconsTests
         Assert.Equal(255, close.GetAlpha(50, 50));
         Assert.Equal(close.GetAlpha(30, 70), close.GetAlpha(70, 30));
         Assert.Equal(0, close.GetAlpha(50, 80));
+    }
+
+    [Fact]
+    public void Each_of_the_menus_small_buttons_has_an_icon_of_its_own_and_none_is_plays()
+    {
+        using var run = new MenuRun();
+        var names = new[] { ButtonNames.Settings, ButtonNames.Info, ButtonNames.More, ButtonNames.Policy }
+            .Select(n => run.Host.World.FindAll<BrekButton>().Single(b => b.nameObject == n))
+            .Select(b => b.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!.Sprite!.Name)
+            .ToList();
+        Assert.Equal(names.Count, names.Distinct().Count());
+        Assert.DoesNotContain(GameIcons.Icon(IconKind.Play, 8).Name, names);
     }
 }
