@@ -4,6 +4,7 @@ namespace Swish.Engine;
 public sealed class Clock
 {
     float timeScale = 1f;
+    long timeScaleSets;
     float fixedDeltaTime = 1f / 50f;
     bool inFixedStep;
 
@@ -36,7 +37,24 @@ public sealed class Clock
     public float TimeScale
     {
         get => timeScale;
-        set => timeScale = float.IsFinite(value) && value >= 0f ? value : timeScale;
+        set
+        {
+            if (!float.IsFinite(value) || value < 0f) return;
+            timeScale = value;
+            timeScaleSets++;
+        }
+    }
+
+    /// <summary>The time scale as it stands, to be put back later by <see cref="RestoreTimeScale"/>.</summary>
+    public SavedTimeScale SaveTimeScale() => new(timeScale, timeScaleSets);
+
+    /// <summary>Puts a saved time scale back, unless the scale has been set since it was saved: a later setting
+    /// (a game resumed, a panel closed) knows better than the save and stands. True when it was put back.</summary>
+    public bool RestoreTimeScale(SavedTimeScale saved)
+    {
+        if (saved.Sets != timeScaleSets) return false;
+        timeScale = saved.Scale;
+        return true;
     }
 
     /// <summary>Length of one physics step in game seconds.</summary>

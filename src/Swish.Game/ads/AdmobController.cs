@@ -25,10 +25,9 @@ public sealed partial class AdmobController : Behaviour, ITolvoInitializationLis
     public bool timeout = true;
 
     /// <summary>The time scale saved when the game lost focus.</summary>
-    public float timeScaleSave = 1f;
+    public SavedTimeScale timeScaleSave = new(1f, 0);
 
     bool duplicate;
-    bool focusLostToAd;
 
     /// <summary>The world's one controller.</summary>
     public static AdmobController? Inst => SingleInstance.Of<AdmobController>();
@@ -77,20 +76,13 @@ public sealed partial class AdmobController : Behaviour, ITolvoInitializationLis
         isFirstLaunch = false;
     }
 
-    // A full-screen ad takes the focus; what it changed of the time scale is put back when it returns. A loss
-    // of focus that is not an ad's is the player's, and the game's own pause handles it.
+    // A full-screen ad takes the focus and gives it back. The time scale saved then is put back only if nothing
+    // has set it meanwhile: a network may deliver the reward and the close before the focus returns, and the
+    // continue (or the way home) that followed has set the scale the game now wants.
     protected override void OnApplicationFocus(bool focused)
     {
-        if (!focused)
-        {
-            timeScaleSave = Clock.TimeScale;
-            focusLostToAd = AdNetworks.Of(World).FullscreenOpen.Value;
-        }
-        else if (focusLostToAd)
-        {
-            focusLostToAd = false;
-            Clock.TimeScale = timeScaleSave;
-        }
+        if (!focused) timeScaleSave = Clock.SaveTimeScale();
+        else Clock.RestoreTimeScale(timeScaleSave);
     }
 
     /// <summary>Drops the primary banner and interstitial and hides the second network's banner; rewarded videos stay.</summary>

@@ -21,7 +21,7 @@ public class LayerTests
     // The root namespace holds the foundation beside the scene graph.
     static readonly HashSet<Type> foundation =
     [
-        typeof(Clock), typeof(Color), typeof(Log), typeof(LogLevel), typeof(LoopPhase), typeof(ILoopSystem),
+        typeof(Clock), typeof(SavedTimeScale), typeof(Color), typeof(Log), typeof(LogLevel), typeof(LoopPhase), typeof(ILoopSystem),
         typeof(IDestroyable), typeof(RandomDraws), typeof(NotCopiedAttribute), typeof(IAsset), typeof(SnapshotPool<>),
         typeof(NumberText), typeof(CountedTexts),
     ];

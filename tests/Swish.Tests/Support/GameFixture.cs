@@ -17,7 +17,7 @@ sealed class GameFixture : IDisposable
 
     public GameFixture(int mode = 1, bool firstLaunch = false, bool endless = false, bool randomSize = true,
         float size = 1f, bool online = true, int seed = 7, string? dataFolder = null, string language = "en",
-        bool testMode = true, AdSimulationSettings? ads = null)
+        bool testMode = true, AdSimulationSettings? ads = null, AdNetworks? networks = null)
     {
         // No probe leaves the machine: the host's probe answers offline at once, and the test then says whether
         // the device is online.
@@ -29,6 +29,7 @@ sealed class GameFixture : IDisposable
         Host.Store.SetInt(PrefKeys.RandomSize, randomSize ? 1 : 0);
         Host.Store.SetFloat("SizeMain", size);
         if (ads != null) Ads = AdSimulation.Install(Host.World, ads);
+        else if (networks != null) AdNetworks.Install(Host.World, networks);
         GameScene.Build(Host.World, new GameSceneOptions { IsTestMode = testMode });
         BrekExt.Broker.Subscribe(m => Messages.Add(m.id)).AddTo(Game);
         Host.Step();

@@ -115,18 +115,19 @@ public class AdmobControllerPacingTests
     }
 
     [Fact]
-    public void An_ads_own_focus_change_gives_back_the_time_scale_a_players_does_not_override_the_game()
+    public void A_focus_return_puts_back_the_saved_time_scale_only_if_nothing_has_set_it_since()
     {
         using var run = new AdsRun();
         run.Host.Clock.TimeScale = 0f;
-        run.Networks.FullscreenOpen.Value = true;
         run.Host.World.NotifyFocus(false);
-        run.Host.Clock.TimeScale = 0.3f; // what an ad's takeover may leave behind
         run.Host.World.NotifyFocus(true);
-        run.Networks.FullscreenOpen.Value = false;
         Assert.Equal(0f, run.Host.Clock.TimeScale);
 
-        run.Host.Clock.TimeScale = 1f;
+        run.Host.World.NotifyFocus(false);
+        run.Host.Clock.TimeScale = 1f; // the game went on meanwhile (a continue, the way home)
+        run.Host.World.NotifyFocus(true);
+        Assert.Equal(1f, run.Host.Clock.TimeScale);
+
         run.Host.World.NotifyFocus(false);
         run.Host.Clock.TimeScale = 0f; // the game paused itself
         run.Host.World.NotifyFocus(true);
