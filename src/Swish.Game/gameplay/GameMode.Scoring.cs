@@ -14,6 +14,7 @@ public sealed partial class GameMode
     // The watches of a level whose time is out, made at the first time-out and armed again at every one.
     [NotCopied] RearmableWatch<bool>? pressAfterTimeOut;
     [NotCopied] RearmableWatch<MsgBase>? floorAfterTimeOut;
+    [NotCopied] RearmableWatch<Unit>? restAfterTimeOut;
 
     void OnGoal()
     {
@@ -100,7 +101,13 @@ public sealed partial class GameMode
         // (it would end a game that a continue has just resumed).
         if (loseChecked) return;
         floorAfterTimeOut.ArmInto(disTimeIsOver);
+        // A ball that has come to rest (on the pad, on the floor, caught anywhere) will neither score nor touch
+        // the floor again: the round ends with it, whenever it comes to rest.
+        (restAfterTimeOut ??= new RearmableWatch<Unit>(Observable.EveryUpdate(World.Frames.FixedUpdate), BallAtRest, 1, LoseCheck, this))
+            .ArmInto(disTimeIsOver);
     }
+
+    bool BallAtRest(Unit _) => ball == null || ball.IsAtRest;
 
     void LoseCheck()
     {

@@ -36,5 +36,22 @@ public static partial class Tuning
         public const float RimBounciness = 0.25f;
 
         public const float RimFriction = 0.3f;
+    
+        /// <summary>A ball rolling on the floor slows by this much a second, in units per second: a roll after a
+        /// miss dies out within a second or two instead of going on for ever, as the floor's contact alone lets it.</summary>
+        public const float FloorRollingDeceleration = 300f;
+
+        /// <summary>Slower than this, in units per second, the ball counts as still.</summary>
+        public const float RestSpeed = 12f;
+
+        /// <summary>Still for this long (game seconds) the ball is at rest, wherever it is: no throw is in the air.
+        /// Far longer than the standstill at the top of a lob.</summary>
+        public const float RestTime = 0.3f;
+
+        /// <summary>A ball whose lowest point lies within this of the floor's top, moving up or down slower than
+        /// <see cref="RollingVerticalSpeed"/>, is lying or rolling on the floor.</summary>
+        public const float FloorContactTolerance = 2f;
+
+        public const float RollingVerticalSpeed = 60f;
     }
 }
