@@ -23,6 +23,7 @@ static class PlayBenchmark
         int levels = options.Int("--levels", 200);
         int seed = options.Int("--seed", 1);
         int online = options.Int("--online", 1);
+        int score = options.Int("--score", 0);
         if (mode is not (0 or 1) || online is not (0 or 1))
         {
             Console.Error.WriteLine("--mode and --online must be 0 or 1");
@@ -49,6 +50,8 @@ static class PlayBenchmark
             if (!bot.WaitUntilReady() || !game.GoHomeAndPlay() || bot.PlayLevel(maxThrows: 10) < 0)
                 Console.Error.WriteLine("warm-up: could not leave a game through the pause panel");
         }
+        // A long game's score, for the frames of a score past the texts kept from the start.
+        GameMode.Inst!.score.Value += score;
         GC.Collect();
 
         long frame = 0, quietFrom = 0;
@@ -83,9 +86,6 @@ static class PlayBenchmark
         for (; played < levels; played++)
         {
             int throws = bot.PlayLevel(maxThrows: 10);
-            // The headless device records every vibration for tests; the game's own devices keep none, so its
-            // growing record must not count as the game's allocation.
-            host.Device.Vibrations.Clear();
             if (throws == 1) firstThrowGoals++;
             if (throws > 0) continue;
             lost++;
@@ -103,6 +103,7 @@ static class PlayBenchmark
         allocation.AddTo(figures, stats.AllocatedBytes);
         figures["mode"] = mode;
         figures["online"] = online == 1;
+        figures["score_added"] = score;
         figures["levels"] = played;
         figures["levels_without_goal"] = lost;
         figures["alloc_bytes_per_level"] = played == 0 ? 0 : Math.Round(stats.AllocatedBytes / (double)played, 1);

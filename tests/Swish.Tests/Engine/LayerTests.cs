@@ -23,7 +23,7 @@ public class LayerTests
     [
         typeof(Clock), typeof(SavedTimeScale), typeof(Color), typeof(Log), typeof(LogLevel), typeof(LoopPhase), typeof(ILoopSystem),
         typeof(IDestroyable), typeof(RandomDraws), typeof(NotCopiedAttribute), typeof(IAsset), typeof(SnapshotPool<>),
-        typeof(NumberText), typeof(CountedTexts),
+        typeof(NumberText), typeof(CountedTexts), typeof(TextBlocks),
     ];
 
     static readonly Dictionary<short, OpCode> opCodes = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)

@@ -20,7 +20,6 @@ public class LostGameAllocationTests
             Assert.True(game.Bot.PlayLevel(maxThrows: 10) > 0, game.Bot.LastFailure);
         for (int i = 0; i < 2; i++) LoseAndPlayAgain(game);
         game.Messages.Capacity = game.Messages.Count + 10_000;
-        game.Host.Device.Vibrations.Capacity = game.Host.Device.Vibrations.Count + 10_000;
         Assert.Equal(1, game.Bot.PlayLevel(maxThrows: 10));
         game.Game.score.Value = score;
         Assert.True(SpinWait.SpinUntil(() => ScoreLabel.IsReady(false, score) && BestScoreLabel.IsReady(false, score),

@@ -9,18 +9,23 @@ namespace Swish.Tests.Game.Play;
 public class PlayAllocationTests
 {
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    public void Levels_after_the_first_allocate_nothing_in_any_frame(int mode)
+    [InlineData(0, 0)]
+    [InlineData(1, 0)]
+    [InlineData(1, 10_990)]
+    [InlineData(0, 9_990)]
+    public void Levels_after_the_first_allocate_nothing_in_any_frame(int mode, int score)
     {
         using var game = new GameFixture(mode: mode, seed: 3);
         game.StartPlaying();
         // Past the start-up's ad requests and their time-outs too.
         for (int i = 0; i < 4 || game.Host.Clock.RealTime < 30; i++)
             Assert.True(game.Bot.PlayLevel(maxThrows: 10) > 0, game.Bot.LastFailure);
-        // The fixture's own records of the messages and vibrations must not grow inside a measured frame.
+        // A long game's score: the texts of the scores ahead are made in the background.
+        game.Game.score.Value += score;
+        Assert.True(SpinWait.SpinUntil(() => NumberText.IsReady(game.Game.score.Value + 100), TimeSpan.FromSeconds(30)),
+            "the score's texts should be made in the background");
+        // The fixture's own record of the messages must not grow inside a measured frame.
         game.Messages.Capacity = game.Messages.Count + 10_000;
-        game.Host.Device.Vibrations.Capacity = game.Host.Device.Vibrations.Count + 10_000;
         long allocated = 0;
         int frames = 0;
         game.Host.FrameMeasured = (_, bytes) =>
