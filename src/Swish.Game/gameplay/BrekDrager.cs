@@ -92,6 +92,16 @@ public sealed partial class BrekDrager : Behaviour, IPointerDownHandler, IBeginD
         for (int i = 0; i < dragPosList.Count; i++) dragPosList[i] = Vector3.Zero;
     }
 
+    /// <summary>Stops the handle's glides and puts it back on the pad's centre. During a gesture the pull is then
+    /// measured from the press again, wherever the handle was.</summary>
+    public void CentreHandle()
+    {
+        if (Handle == Transform) return;
+        World.Tweens.Kill(GameObject.Name);
+        HandlePosition = isGlobalMove ? Transform.Position : Vector3.Zero;
+        transformDownPosition = HandlePosition;
+    }
+
     /// <summary>The mean of the latest handle deltas; zero for an empty window.</summary>
     public Vector3 DragSmoothPos()
     {

@@ -31,6 +31,10 @@ public sealed partial class GameMode
     void OnPadDown(bool down)
     {
         if (!down) return;
+        // The pad's handle stays where the last pull left it. The slingshot grabs the ball where it rests, on
+        // the pad's centre, and measures the pull from the press, so neither a jump to the old offset nor a
+        // bare tap repeating the old pull.
+        if (modeControl == 1) drager?.CentreHandle();
         if (ball != null)
         {
             ball.isStatic.Value = false;

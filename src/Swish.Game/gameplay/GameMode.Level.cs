@@ -126,7 +126,7 @@ public sealed partial class GameMode
         if (ball == null) return;
         ball.isStatic.Value = true;
         ballHeld = false;
-        CentreHandle();
+        drager?.CentreHandle();
         var rest = LevelPlacement.BallRest(posDrager, modeControl);
         ball.Transform.TweenLocalPosition(new Vector3(rest, 0f), timeSwap).SetEase(Ease.OutBack);
         VisibleContur()?.TweenAlpha(1f, 0.1f);
@@ -137,15 +137,6 @@ public sealed partial class GameMode
             touchPadCanvasGroup.Interactable = true;
             touchPadCanvasGroup.BlocksRaycasts = true;
         }
-    }
-
-    // The pad's handle stays where the last throw left it; a new level puts it back in the pad's middle, so
-    // the ball does not jump to an old offset at the first press nor a bare tap repeat the old pull.
-    void CentreHandle()
-    {
-        if (drager?.dragTrans is not { } handle || handle == drager.Transform) return;
-        World.Tweens.Kill(drager.Name);
-        handle.LocalPosition = Vector3.Zero;
     }
 
     public void ResesBonusScore()

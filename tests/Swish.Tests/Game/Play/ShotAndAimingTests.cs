@@ -99,6 +99,33 @@ public class ShotAndAimingTests
         Assert.InRange(run.Ball.rigidBall.Velocity.Y, -Tuning.Physics.Gravity * Tuning.Physics.FixedStep * 1.01f, 0f);
     }
 
+    // The handle stays where the last pull left it; the next press must not bring the ball there.
+    [Fact]
+    public void A_slingshot_press_after_a_throw_grabs_the_ball_on_the_pads_centre_and_pulls_from_the_press()
+    {
+        using var run = new GameSceneRun(modeControl: 1);
+        run.Play();
+        run.Place(Tuning.Level.FirstRingPlace, Tuning.Level.BallZoneMin);
+        run.Sling(new Vector2(-60f, -150f));
+        run.Host.StepSeconds(1.5);
+        var centre = GameSceneRun.Planar(run.Pad.Transform.Position);
+        var press = centre + new Vector2(30f, 20f);
+
+        run.Host.Press(press);
+        run.Host.Step(2);
+        Assert.True(Vector2.Distance(centre, run.Ball.rigidBall!.Position) < 1f, $"the ball is grabbed on the pad's centre, not at {run.Ball.rigidBall.Position - centre}");
+
+        var pull = new Vector2(-40f, -80f);
+        run.Host.MoveTo(press + pull);
+        var handle = run.Pad.dragTrans!;
+        Assert.True(run.Host.StepUntil(() => Vector2.Distance(GameSceneRun.Planar(handle.LocalPosition), pull) < 0.05f, 2),
+            $"the pull is measured from the press: the handle is at {handle.LocalPosition}");
+        run.Host.Release(press + pull);
+        run.Host.Step();
+        var expected = SlingShot.Velocity(pull, run.Pad.clampRadius, run.Game.maxDeltaMove, run.Game.force);
+        Assert.Equal(expected.X, run.Ball.rigidBall.Velocity.X, 0);
+    }
+
     [Fact]
     public void A_swipe_that_slides_off_the_pad_throws_at_that_moment_and_the_release_after_it_throws_nothing()
     {
