@@ -51,6 +51,18 @@ public sealed partial class GameMode
         ShowTrail(Vector2.Zero);
     }
 
+    /// <summary>The player holds the ball on the pad and a release would throw it.</summary>
+    public bool IsAiming => ballHeld && drager != null && drager.isDown.Value && !(modeControl == 0 && drager.isClampOut.Value);
+
+    /// <summary>The velocity a release would give the ball now.</summary>
+    public Vector2 AimVelocity() => modeControl != 0 ? SlingVelocity() : SwipeVelocity();
+
+    Vector2 SwipeVelocity() =>
+        drager == null ? Vector2.Zero : SwipeShot.Velocity(drager.DragSmoothPos().XY(), maxDeltaMove, force);
+
+    Vector2 SlingVelocity() =>
+        drager == null ? Vector2.Zero : SlingShot.Velocity(HandleOffset(drager), drager.clampRadius, maxDeltaMove, force);
+
     void FollowPad()
     {
         if (drager == null || ball == null || !drager.isDown.Value || !ballHeld) return;
@@ -105,15 +117,14 @@ public sealed partial class GameMode
     public void Shot()
     {
         if (drager == null) return;
-        var v = drager.DragSmoothPos().XY();
-        Throw(SwipeShot.Velocity(v, maxDeltaMove, force));
-        ShowTrail(SwipeShot.Direction(v, maxDeltaMove));
+        Throw(SwipeVelocity());
+        ShowTrail(SwipeShot.Direction(drager.DragSmoothPos().XY(), maxDeltaMove));
     }
 
     public void ShotMode1()
     {
         if (drager == null) return;
-        Throw(SlingShot.Velocity(HandleOffset(drager), drager.clampRadius, maxDeltaMove, force));
+        Throw(SlingVelocity());
     }
 
     /// <summary>The mode-1 shot before force: the handle's pull from the pad's centre, reversed and scaled.</summary>

@@ -21,6 +21,8 @@ public sealed partial class GameMode
         modeControl = BrekPreferences.modeControl.Value;
         SetupMode();
         tally?.Begin(modeControl);
+        NewPlayer.CountGame();
+        if (warningText != null) warningText.Value = ThrowHint.For(modeControl, isRu);
         BrekAnalyticsBase.Inst?.AddValue(modeControl == 1 ? "control_1" : "control_0", 3, 1);
         NewStart();
     }
@@ -54,13 +56,12 @@ public sealed partial class GameMode
     public void SetLevel()
     {
         float scale = Rng.Range(Tuning.Level.SizeMin, Tuning.Level.SizeMax);
-        if (isFirstLaunch)
-        {
-            warningText?.TweenAlpha(1f, 0.3f).SetId(warningTweenId);
-            scale = 1f;
-        }
+        // The hint stays until the player's first goal ever, not only on the first launch.
+        if (isFirstLaunch || NewPlayer.NeedsHint) warningText?.TweenAlpha(1f, 0.3f).SetId(warningTweenId);
         else if (warningText != null && warningText.Color.A != 0f)
             warningText.TweenAlpha(0f, 0.3f).SetId(warningTweenId);
+        if (isFirstLaunch) scale = 1f;
+        else if (NewPlayer.WantsEasyLevel) scale = EasySize(scale);
         bool endless = BrekPreferences.endlessModeEnabled.Value;
         if (!BrekPreferences.randomSizeEnabled.Value && endless)
             scale = Math.Clamp(BrekPreferences.sizeMain.Value, Tuning.Level.SizeMin, Tuning.Level.SizeMax);
@@ -90,6 +91,10 @@ public sealed partial class GameMode
         ResesBonusScore();
     }
 
+    // The same draw, spread over a learner's sizes only.
+    static float EasySize(float scale) => Tuning.Learning.EasySizeMin +
+        (scale - Tuning.Level.SizeMin) / (Tuning.Level.SizeMax - Tuning.Level.SizeMin) * (Tuning.Level.SizeMax - Tuning.Learning.EasySizeMin);
+
     public void SetSizeGameElements(float scale)
     {
         ring?.Transform.TweenScale(scale, timeSwap).SetEase(Ease.OutBack);
@@ -99,15 +104,30 @@ public sealed partial class GameMode
     public void SetRingPos()
     {
         if (ring?.zoneRect == null) return;
+        // A learner's first levels: the pad first, then the ring up and to the side of it, where an arc scores.
+        if (NewPlayer.WantsEasyLevel && ball?.zoneRect != null && drager != null)
+        {
+            var (easyRing, easyPad) = LevelPlacement.EasyPair(ring.zoneRect, ball.zoneRect);
+            MoveRing(easyRing);
+            PlacePad(easyRing, easyPad);
+            return;
+        }
         var ringPos = PosInRect(ring.zoneRect);
-        ring.Transform.TweenLocalPosition(new Vector3(ringPos, 0f), timeSwap).SetEase(Ease.OutBack);
+        MoveRing(ringPos);
         SetZoneBallPos(ringPos);
     }
+
+    void MoveRing(Vector2 ringPos) => ring?.Transform.TweenLocalPosition(new Vector3(ringPos, 0f), timeSwap).SetEase(Ease.OutBack);
 
     public void SetZoneBallPos(Vector2 ringPos)
     {
         if (ball?.zoneRect == null || drager == null) return;
-        var b = PosInRect(ball.zoneRect, ringPos, 400f);
+        PlacePad(ringPos, PosInRect(ball.zoneRect, ringPos, 400f));
+    }
+
+    void PlacePad(Vector2 ringPos, Vector2 b)
+    {
+        if (drager == null) return;
         drager.Transform.TweenLocalPosition(new Vector3(b, 0f), timeSwap).SetEase(Ease.OutBack);
         SetBallPos(b);
         // A shot almost straight up earns more time.

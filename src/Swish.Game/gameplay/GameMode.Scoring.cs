@@ -20,6 +20,7 @@ public sealed partial class GameMode
     {
         disTimeIsOver.Clear();
         BrekAnalyticsOld.SetProp("goal", 1, true);
+        NewPlayer.CountGoal();
         if (!BrekPreferences.endlessModeEnabled.Value) ShowBonusScore();
         if (touchPadCanvasGroup != null)
         {

@@ -28,6 +28,22 @@ public static class LevelPlacement
         return point;
     }
 
+    /// <summary>A learner's level: the pad's centre drawn from its zone, then the ring up and to the side of it
+    /// with more room, a share of <see cref="Tuning.Learning.EasySideways"/> away and in the lower part of its
+    /// zone, so that neither a shot straight up nor a long lob is needed.</summary>
+    public static (Vector2 Ring, Vector2 Pad) EasyPair(RectTransform ringZone, RectTransform ballZone)
+    {
+        var pad = PointIn(ballZone);
+        var r = ringZone.Rect;
+        var p = ringZone.LocalPosition;
+        float left = p.X + r.X, right = left + r.Width;
+        float side = pad.X < (left + right) / 2f ? 1f : -1f;
+        float x = Math.Clamp(pad.X + side * Rng.Range(Tuning.Learning.EasySideways.X, Tuning.Learning.EasySideways.Y), left, right);
+        float bottom = p.Y + r.Y;
+        float y = bottom + r.Height * Rng.Range(Tuning.Learning.EasyRingHeights.X, Tuning.Learning.EasyRingHeights.Y);
+        return (new Vector2(x, y), pad);
+    }
+
     /// <summary>Where the ball rests on a pad at <paramref name="padCentre"/>: below its centre for a swipe, at
     /// it for the slingshot.</summary>
     public static Vector2 BallRest(Vector2 padCentre, int modeControl) =>

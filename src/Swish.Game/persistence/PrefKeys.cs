@@ -17,6 +17,11 @@ public static class PrefKeys
     public const string BallTrail = "ball_trail";
     public const string PolicyAccept = "policy_accept";
 
+    // How new the player is (games started and goals scored, ever) and whether the aim guide stays for good.
+    public const string GamesPlayed = "games_played";
+    public const string GoalsScored = "goals_scored";
+    public const string AimGuideKept = "aim_guide_kept";
+
     // The player's options.
     public const string SoundEnabled = "SoundEnabled";
     public const string MusicEnabled = "MusicEnabled";

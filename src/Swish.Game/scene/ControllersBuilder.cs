@@ -28,6 +28,7 @@ public static class ControllersBuilder
             zoneRect = field.BallZone,
             trailParticle = field.Ball.Trail,
         });
+        field.TopMark.ball = ball;
         var lose = ui.Lose.Root.GetComponent<Lose>()!;
         ui.Canvas.GameObject.AddComponent(new StartScreen
         {
@@ -67,6 +68,7 @@ public static class ControllersBuilder
             goalEffect = new EffectSet(Color.White, Tuning.Feedback.GoalFlashIntensity, Tuning.Feedback.GoalFlashTime, Tuning.Feedback.GoalVibration),
         });
 
+        field.Guide.game = game;
         game.GameObject.AddComponent<GameKeys>();
         game.tally = game.GameObject.AddComponent(new GameTally { game = game });
         ui.Play.PauseButton.OnClick.Subscribe(_ => game.ShowPause(true)).AddTo(game);

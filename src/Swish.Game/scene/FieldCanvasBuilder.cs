@@ -6,8 +6,9 @@ using static Swish.Game.SceneBlocks;
 namespace Swish.Game;
 
 /// <summary>The lit canvas of the play field: the court, then one layer holding the zones, the ball's shadow,
-/// the tap area, the pad, the ring's back half, the ball and the ring's front half, in that drawing order, so
-/// a ball dropping through is seen inside the hoop. The layer starts hidden: the menu shows the empty court.</summary>
+/// the tap area, the pad, the aim guide, the ring's back half, the ball, the ring's front half and the mark of a
+/// ball above the screen, in that drawing order, so a ball dropping through is seen inside the hoop. The layer
+/// starts hidden: the menu shows the empty court.</summary>
 public static class FieldCanvasBuilder
 {
     public static FieldParts Build(int modeControl)
@@ -25,12 +26,14 @@ public static class FieldCanvasBuilder
         var tapArea = Picture(Layer(layer, "Tap area"), null, Color.Clear);
         tapArea.RaycastTarget = true;
         var pad = TouchPadBuilder.Build(layer, Tuning.Level.FirstPadPlace, modeControl);
+        var guide = AimGuideBuilder.Build(layer);
         var ringBack = RingBuilder.Build(layer, Tuning.Level.FirstRingPlace);
         var ball = BallBuilder.Build(layer, ballPlace);
         shadow.viewTrans = ball.Root;
         var ring = RingBuilder.BuildFront(layer, ringBack);
+        var topMark = TopEdgeMarkBuilder.Build(layer);
         play.GameObject.SetActive(false);
-        return new FieldParts(court, play, ringZone, ballZone, tapArea, shadow, pad, ball, ring);
+        return new FieldParts(court, play, ringZone, ballZone, tapArea, shadow, pad, guide, ball, ring, topMark);
     }
 
     /// <summary>The ball's rest on the first level: where the controller would put it for this control mode.</summary>

@@ -12,5 +12,7 @@ public sealed record FieldParts(
     Image TapArea,
     ShadowBall Shadow,
     PadParts Pad,
+    AimGuide Guide,
     BallParts Ball,
-    RingParts Ring);
+    RingParts Ring,
+    TopEdgeMark TopMark);

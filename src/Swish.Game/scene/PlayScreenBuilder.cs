@@ -11,14 +11,12 @@ namespace Swish.Game;
 /// presses but the pause button, so the pad below stays reachable.</summary>
 public static class PlayScreenBuilder
 {
-    public const string HintEnglish = "Drag on the pad and let go to throw";
-    public const string HintRussian = "Потяните по площадке и отпустите, чтобы бросить";
-
     public static PlayScreenParts Build(Transform canvas)
     {
         var screen = Group(canvas, "Play screen");
         var hintRect = Centred(screen.Transform, "Hint", Layout.Hud.HintCenter, Layout.Hud.HintSize);
-        var hint = Localized(hintRect, HintEnglish, HintRussian, Layout.Hud.HintFontSize, Theme.Text.WithAlpha(0f));
+        // The game writes the hint for its control mode and language when it starts.
+        var hint = Label(hintRect, "", Layout.Hud.HintFontSize, Theme.Text.WithAlpha(0f));
         hint.BestFit = true;
         hint.MaxSize = Layout.Hud.HintFontSize;
         hint.MinSize = Layout.Hud.HintFontSize / 2;

@@ -10,7 +10,7 @@ using Words = Swish.Game.OptionRows.Words;
 namespace Swish.Game;
 
 /// <summary>The settings panel: a dimmed screen and a card that slides up with the options (sound, vibration,
-/// control mode, endless mode, random size, element size), a new random accent colour and a close button.</summary>
+/// control mode, endless mode, random size, element size, keeping the aim guide), a new random accent colour and a close button.</summary>
 public static class SettingsPanelBuilder
 {
     public static GameObject Build(Transform canvas)
@@ -29,6 +29,7 @@ public static class SettingsPanelBuilder
             endless = OptionRows.Toggle(card, "endless", Row(3), new Words("Endless mode", "Без таймера")),
             random_size = OptionRows.Toggle(card, "random_size", Row(4), new Words("Random size", "Случайный размер")),
             size = OptionRows.Slider(card, "size", Row(5), new Words("Size", "Размер"), Layout.Settings.SizeMin, Layout.Settings.SizeMax, 1f),
+            aim_guide = OptionRows.Toggle(card, "aim_guide", Row(6), new Words("Keep aim guide", "Линия прицела всегда")),
         };
         var colour = SceneButtons.Wide(card, "Colour button", Vector2.Zero, IconKind.Colour, "New colour", "Новый цвет", accent: true);
         colour.Transform.LocalPosition = new Vector3(0f, Layout.Settings.ColourButtonY, 0f);

@@ -38,6 +38,9 @@ public static class Theme
     public static readonly Color PadMark = Color.White.WithAlpha(0.14f);
     public static readonly Color AimDot = Color.White;
 
+    /// <summary>The aim guide's dots: a pale blue, apart from the pad's white aiming dots.</summary>
+    public static readonly Color GuideDot = Color.FromHex("bfe3ff");
+
     public static readonly Color Text = Color.FromHex("eef2ff");
     public static readonly Color Muted = Color.FromHex("8e9bc4");
     public static readonly Color Bonus = Color.FromHex("ffe79a");

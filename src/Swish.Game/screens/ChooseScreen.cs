@@ -4,7 +4,7 @@ using Swish.Engine.Reactive;
 
 namespace Swish.Game;
 
-/// <summary>The options panel: binds its five toggles and its size slider to the player's preferences each time
+/// <summary>The options panel: binds its six toggles and its size slider to the player's preferences each time
 /// it opens, shows the size controls only where the game uses them, and draws a new accent colour on request.</summary>
 public sealed partial class ChooseScreen : Behaviour
 {
@@ -14,6 +14,7 @@ public sealed partial class ChooseScreen : Behaviour
     public BrekToogle? random_size;
     public BrekToogle? control;
     public BrekSlider? size;
+    public BrekToogle? aim_guide;
 
     protected override void OnEnable()
     {
@@ -23,10 +24,12 @@ public sealed partial class ChooseScreen : Behaviour
         control ??= BrekToogle.GetToggle("control");
         random_size ??= BrekToogle.GetToggle("random_size");
         size ??= BrekSlider.GetSlider("size");
+        aim_guide ??= BrekToogle.GetToggle("aim_guide");
 
         Bind(sound, BrekPreferences.soundEnabled.Value, b => BrekPreferences.soundEnabled.Value = b);
         Bind(vibration, BrekPreferences.vibrationEnabled.Value, b => BrekPreferences.vibrationEnabled.Value = b);
         Bind(control, BrekPreferences.modeControl.Value == 1, b => BrekPreferences.modeControl.Value = b ? 1 : 0);
+        Bind(aim_guide, NewPlayer.GuideKept, b => NewPlayer.GuideKept = b);
         Bind(endless, BrekPreferences.endlessModeEnabled.Value, b =>
         {
             BrekPreferences.endlessModeEnabled.Value = b;

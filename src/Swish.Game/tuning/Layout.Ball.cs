@@ -22,5 +22,8 @@ public static partial class Layout
 
         /// <summary>Gone by the time the ball is most of the field's height above the floor.</summary>
         public const float ShadowFade = 1400f;
+
+        /// <summary>The badge that marks a ball flown out over the top of the screen.</summary>
+        public const float TopMarkSize = 84f;
     }
 }

@@ -26,5 +26,11 @@ public static partial class Layout
 
         public const float AimDotLargest = 24f;
         public const float AimDotSmallest = 12f;
+
+        /// <summary>The aim guide: enough dots, a dot's length of path apart, for the longest rise the pad can throw.</summary>
+        public const int GuideDotCount = 40;
+
+        public const float GuideDotSpacing = 46f;
+        public const float GuideDotSize = 16f;
     }
 }

@@ -44,7 +44,7 @@ public static partial class Layout
         public const float HandleSize = 72f;
         public const float SizeMin = 0.6f;
         public const float SizeMax = 1.2f;
-        public const float ColourButtonY = -600f;
+        public const float ColourButtonY = -640f;
         public static readonly Vector2 CloseAt = new(380f, 690f);
         public const float SlideTime = 0.3f;
     }

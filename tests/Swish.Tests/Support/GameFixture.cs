@@ -23,7 +23,12 @@ sealed class GameFixture : IDisposable
         // the device is online.
         Host = new HeadlessHost(dataFolder, framesPerSecond: Tuning.FrameRate, systemLanguage: language, seed: seed);
         Host.Store.SetInt(PrefKeys.ModeControl, mode);
-        if (!firstLaunch) Host.Store.SetInt(PrefKeys.FirstLaunch, 1);
+        // Past the first launch is a player who has played before: past a new player's easy levels and hint.
+        if (!firstLaunch)
+        {
+            Host.Store.SetInt(PrefKeys.FirstLaunch, 1);
+            Host.Store.SetInt(PrefKeys.GoalsScored, Tuning.Learning.EasyLevels);
+        }
         Host.Store.SetInt(PrefKeys.PolicyAccept, 1);
         Host.Store.SetInt(PrefKeys.EndlessMode, endless ? 1 : 0);
         Host.Store.SetInt(PrefKeys.RandomSize, randomSize ? 1 : 0);

@@ -103,12 +103,12 @@ public class ShotAndAimingTests
     [Fact]
     public void A_slingshot_press_after_a_throw_grabs_the_ball_on_the_pads_centre_and_pulls_from_the_press()
     {
-        using var run = new GameSceneRun(modeControl: 1);
-        run.Play();
+        using var run = new GameFixture(mode: 1);
+        run.StartPlaying();
         run.Place(Tuning.Level.FirstRingPlace, Tuning.Level.BallZoneMin);
         run.Sling(new Vector2(-60f, -150f));
         run.Host.StepSeconds(1.5);
-        var centre = GameSceneRun.Planar(run.Pad.Transform.Position);
+        var centre = GameFixture.Planar(run.Pad.Transform.Position);
         var press = centre + new Vector2(30f, 20f);
 
         run.Host.Press(press);
@@ -118,7 +118,7 @@ public class ShotAndAimingTests
         var pull = new Vector2(-40f, -80f);
         run.Host.MoveTo(press + pull);
         var handle = run.Pad.dragTrans!;
-        Assert.True(run.Host.StepUntil(() => Vector2.Distance(GameSceneRun.Planar(handle.LocalPosition), pull) < 0.05f, 2),
+        Assert.True(run.Host.StepUntil(() => Vector2.Distance(GameFixture.Planar(handle.LocalPosition), pull) < 0.05f, 2),
             $"the pull is measured from the press: the handle is at {handle.LocalPosition}");
         run.Host.Release(press + pull);
         run.Host.Step();

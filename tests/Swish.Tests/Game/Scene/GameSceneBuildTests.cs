@@ -11,11 +11,13 @@ namespace Swish.Tests.Game.Scene;
 public class GameSceneBuildTests
 {
     [Theory]
-    [InlineData("en", PlayScreenBuilder.HintEnglish)]
-    [InlineData("ru", PlayScreenBuilder.HintRussian)]
-    public void The_scene_builds_and_a_first_level_plays_without_errors(string language, string hint)
+    [InlineData("en", 1, ThrowHint.SlingEnglish)]
+    [InlineData("ru", 1, ThrowHint.SlingRussian)]
+    [InlineData("en", 0, ThrowHint.SwipeEnglish)]
+    [InlineData("ru", 0, ThrowHint.SwipeRussian)]
+    public void The_scene_builds_and_a_first_level_plays_without_errors(string language, int mode, string hint)
     {
-        using var run = new GameFixture(firstLaunch: true, language: language);
+        using var run = new GameFixture(mode: mode, firstLaunch: true, language: language);
         run.StartPlaying();
         run.Ball.isStatic.Value = false;
         run.Host.StepSeconds(2);

@@ -1,0 +1,166 @@
+using System.Numerics;
+using Swish.Engine.UI;
+using Swish.Game;
+using Swish.Tests.Support;
+
+namespace Swish.Tests.Game.Play;
+
+/// <summary>The aim guide: while aiming it lies on the path the real physics then flies, it fades over a new
+/// player's first games unless kept, and the pad's own aiming dots stay as they are.</summary>
+public class AimGuideTests
+{
+    static readonly Vector2 ringAt = Tuning.Level.FirstRingPlace;
+    static readonly Vector2 padAt = Tuning.Level.FirstPadPlace;
+
+    public static TheoryData<int, float, float, float> Throws()
+    {
+        var data = new TheoryData<int, float, float, float>();
+        foreach (float scale in new[] { Tuning.Level.SizeMin, 1f, Tuning.Level.SizeMax })
+        {
+            data.Add(1, scale, -20f, -170f);   // a lob up past the ring to the ring's height
+            data.Add(1, scale, 30f, -60f);     // a short lob to the left that tops out low
+            data.Add(1, scale, 200f, -40f);    // flat to the left, off the wall on its way up
+            data.Add(0, scale, 4f, 24f);       // a swipe up past the ring to its height
+            data.Add(0, scale, -14f, 12f);     // a slow swipe to the left
+        }
+        return data;
+    }
+
+    // The guide is read in the frame before the release, with the gesture held still, so the shot it shows
+    // is the one the release gives; then the ball is flown by the real physics up to its highest point.
+    [Theory]
+    [MemberData(nameof(Throws))]
+    public void The_guide_lies_on_the_real_flight_within_the_balls_radius_up_to_its_highest_point(int mode, float scale, float x, float y)
+    {
+        using var run = new GameFixture(mode: mode);
+        run.StartPlaying();
+        run.Place(ringAt, padAt, scale);
+        var guide = Guide(run);
+        var pointer = mode == 1 ? Pull(run, new Vector2(x, y)) : Swipe(run, new Vector2(x, y));
+
+        var dots = Shown(guide);
+        Assert.True(dots.Count >= 3, $"the guide shows while aiming, {dots.Count} dots");
+        var flight = FlyToTheTop(run, pointer);
+
+        float radius = Layout.Ball.Radius * scale;
+        foreach (var dot in dots)
+            Assert.True(DistanceTo(flight, dot) <= radius, $"dot {dot} lies {DistanceTo(flight, dot):0.0} from the flight");
+        // It goes all the way: to the highest point or to the ring's height, less the last dot's step.
+        float ceiling = run.Ring.Transform.Position.Y;
+        var end = flight.FindIndex(p => p.Y >= ceiling) is var i and >= 0 ? flight[i] : flight[^1];
+        Assert.True(Vector2.Distance(dots[^1], end) <= guide.spacing + radius, $"the guide ends at {dots[^1]}, the path at {end}");
+        Assert.DoesNotContain(dots, d => d.Y > ceiling + 1f);
+    }
+
+    [Theory]
+    [InlineData(0, false, 1f)]     // a new installation: the first game
+    [InlineData(2, false, 1f)]     // the third game
+    [InlineData(4, false, 0.5f)]   // fading
+    [InlineData(6, false, 0f)]     // gone: the pad's dots alone
+    [InlineData(40, true, 1f)]     // kept in the options
+    public void The_guide_shows_in_the_first_games_then_fades_unless_kept(int gamesBefore, bool kept, float strength)
+    {
+        using var run = new GameFixture(mode: 1);
+        run.Host.Store.SetInt(PrefKeys.GamesPlayed, gamesBefore);
+        run.Host.Store.SetInt(PrefKeys.AimGuideKept, kept ? 1 : 0);
+        run.StartPlaying();
+        run.Place(ringAt, padAt);
+
+        Pull(run, new Vector2(-70f, -150f));
+        run.Host.Step();
+
+        var guide = Guide(run);
+        float strongest = guide.dots.Max(d => d.Color.A);
+        Assert.Equal(Tuning.Learning.GuideAlpha * strength * Theme.GuideDot.A, strongest, 2);
+        Assert.All(run.Game.trailDotList, d => Assert.Equal(1f, d.Color.A));
+        Assert.Equal(gamesBefore + 1, run.Host.Store.GetInt(PrefKeys.GamesPlayed));
+    }
+
+    [Fact]
+    public void The_guide_goes_with_the_release_and_the_pads_dots_stay_as_they_are()
+    {
+        using var run = new GameFixture(mode: 1);
+        run.StartPlaying();
+        run.Place(ringAt, padAt);
+        var pull = new Vector2(-70f, -150f);
+        var pointer = Pull(run, pull);
+        run.Host.StepSeconds(Tuning.Throw.TimeMove * 2);
+        var dots = run.Game.trailDotList;
+        var direction = SlingShot.Direction(pull, run.Pad.clampRadius, run.Game.maxDeltaMove);
+        for (int i = 0; i < dots.Count; i++)
+        {
+            var expected = direction * AimTrail.Share(i, dots.Count);
+            Assert.Equal(expected.X, dots[i].Transform.LocalPosition.X, 1);
+            Assert.Equal(expected.Y, dots[i].Transform.LocalPosition.Y, 1);
+        }
+
+        run.Host.Release(pointer);
+        run.Host.Step(2);
+
+        Assert.Empty(Shown(Guide(run)));
+        Assert.All(dots, d => Assert.Equal(0.2f, d.Color.A, 3));
+    }
+
+    static AimGuide Guide(GameFixture run) => run.Host.World.FindFirst<AimGuide>(includeInactive: true)!;
+
+    static List<Vector2> Shown(AimGuide guide) =>
+        guide.dots.Where(d => d.Color.A > 0f).Select(d => GameFixture.Planar(d.Transform.Position)).ToList();
+
+    // Press on the pad's centre, pull to the offset and hold until the handle is there; the pointer's place.
+    static Vector2 Pull(GameFixture run, Vector2 offset)
+    {
+        var centre = GameFixture.Planar(run.Pad.Transform.Position);
+        run.Host.Press(centre);
+        run.Host.Step();
+        for (int i = 1; i <= 5; i++)
+        {
+            run.Host.MoveTo(centre + offset * (i / 5f));
+            run.Host.Step();
+        }
+        var handle = run.Pad.dragTrans!;
+        Assert.True(run.Host.StepUntil(() => Vector2.Distance(GameFixture.Planar(handle.LocalPosition), offset) < 0.05f, 2));
+        return centre + offset;
+    }
+
+    // A steady swipe from low on the pad, held to its motion per frame, with no event after the last move; the
+    // pointer's place.
+    static Vector2 Swipe(GameFixture run, Vector2 perFrame)
+    {
+        var start = GameFixture.Planar(run.Pad.Transform.Position) - Vector2.Normalize(perFrame) * 150f;
+        run.Host.Press(start);
+        run.Host.Step();
+        for (int i = 1; i <= 12; i++)
+        {
+            run.Host.MoveTo(start + perFrame * i);
+            run.Host.Step();
+        }
+        return start + perFrame * 12;
+    }
+
+    // Lets go where the pointer is; the ball's centre from there each physics step until it stops rising.
+    static List<Vector2> FlyToTheTop(GameFixture run, Vector2 pointer)
+    {
+        var body = run.Ball.rigidBall!;
+        var flight = new List<Vector2> { body.Position };
+        run.Host.Release(pointer);
+        do
+        {
+            run.Host.Step();
+            flight.Add(body.Position);
+        } while (body.Velocity.Y > 0f && flight.Count < 400);
+        return flight;
+    }
+
+    static float DistanceTo(List<Vector2> path, Vector2 point)
+    {
+        float best = float.MaxValue;
+        for (int i = 1; i < path.Count; i++)
+        {
+            var a = path[i - 1];
+            var ab = path[i] - a;
+            float t = ab.LengthSquared() > 0f ? Math.Clamp(Vector2.Dot(point - a, ab) / ab.LengthSquared(), 0f, 1f) : 0f;
+            best = MathF.Min(best, Vector2.Distance(point, a + ab * t));
+        }
+        return best;
+    }
+}
