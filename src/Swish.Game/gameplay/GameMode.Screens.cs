@@ -1,3 +1,4 @@
+using System.Numerics;
 using Swish.Engine;
 using Swish.Engine.UI;
 
@@ -72,6 +73,21 @@ public sealed partial class GameMode
     {
         LightEffect.Inst?.SetDefault();
         StartGame();
+    }
+
+    // A continue puts the ball back on the pad and gives the level its full time again, counting at once: the
+    // player sees the clock run rather than a "Time's up!" that no longer holds.
+    void ContinueLevel()
+    {
+        ShowLose(false);
+        if (drager != null)
+        {
+            var pad = drager.Transform.LocalPosition;
+            SetBallPos(new Vector2(pad.X, pad.Y));
+        }
+        if (timerGame == null) return;
+        timerGame.SetTimer(timerGame.timerBegin);
+        timerGame.StartTimer();
     }
 
     void OnContinueOver()

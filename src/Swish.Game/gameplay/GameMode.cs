@@ -81,7 +81,7 @@ public sealed partial class GameMode : Behaviour
         score.Subscribe(ShowScore).AddTo(this);
         this.Subscribe(BrekShareData.MSG_TIMER_CONTINIUE_OVER, _ => OnContinueOver());
         this.Subscribe(BrekShareData.MSG_TIMER_OFF, _ => OnTimerOff());
-        this.Subscribe(BrekShareData.MSG_SHOW_ADS_CONTINUE, _ => ShowLose(false));
+        this.Subscribe(BrekShareData.MSG_SHOW_ADS_CONTINUE, _ => ContinueLevel());
         this.Subscribe(BrekShareData.MSG_BOUNCE_RING, _ => isPerfect = false);
         this.Subscribe(BrekShareData.MSG_BOUNCE_WALL, m => bounceList.Add(((BounceContact)m.data!).point));
         this.Subscribe(BrekShareData.MSG_BOUNCE_WALL, m => WallFeedback((BounceContact)m.data!));

@@ -223,6 +223,9 @@ public class GameFlowTests
         // A finished video grants the continue, as the lose panel announces it.
         game.Game.PublishMsg(BrekShareData.MSG_SHOW_ADS_CONTINUE, true);
         game.Host.Release(game.PadCentre);
+        // The ball is back on the pad; a throw that only drops it lands on the floor.
+        Assert.True(game.Bot.WaitUntilReady());
+        game.Click(game.PadCentre);
         int floor = game.Bot.FloorBounces;
         Assert.True(game.Host.StepUntil(() => game.Bot.FloorBounces > floor, 5));
         game.Host.Step(5);

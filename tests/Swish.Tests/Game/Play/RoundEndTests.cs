@@ -105,4 +105,38 @@ public class RoundEndTests
         game.Host.StepSeconds(2);
         Assert.Equal(lying, body.Position);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void After_a_continue_the_ball_rests_on_the_pad_and_the_clock_runs_again(int mode)
+    {
+        using var game = new GameFixture(mode: mode);
+        game.StartPlaying();
+        Assert.Equal(1, game.Bot.PlayLevel());
+        // The ball thrown and lying on the floor, far from the pad, when the time runs out.
+        Assert.True(game.Bot.WaitUntilReady());
+        game.Click(game.PadCentre);
+        ComeToRest(game, Rest.OnTheFloor);
+        game.Timer.timer.Value = 0.05f;
+        Assert.True(game.Host.StepUntil(() => game.Game.lose!.GameObject.ActiveSelf, 1));
+        var board = game.Host.World.FindFirst<TimerBoardLook>()!;
+        Assert.Equal(BoardState.TimeUp, board.State);
+
+        // Test mode grants the continue without a video.
+        Assert.True(game.Player.Click(game.Game.lose.adsObj[0].Transform.Find("Continue button")!));
+        game.Host.StepSeconds(1);
+
+        Assert.False(game.Game.lose.GameObject.ActiveSelf);
+        Assert.True(game.Ball.isStatic.Value);
+        var pad = game.Pad.Transform.LocalPosition;
+        var rest = LevelPlacement.BallRest(new Vector2(pad.X, pad.Y), mode);
+        var ball = game.Ball.Transform.LocalPosition;
+        Assert.True(Vector2.Distance(rest, new Vector2(ball.X, ball.Y)) < 1f, $"the ball should rest on the pad, not at {ball}");
+        Assert.Equal(BoardState.Counting, board.State);
+        float left = game.Timer.timer.Value;
+        game.Host.StepSeconds(1);
+        Assert.InRange(left - game.Timer.timer.Value, 0.9f, 1.1f);
+        Assert.Equal(1f, game.Host.Clock.TimeScale);
+    }
 }
