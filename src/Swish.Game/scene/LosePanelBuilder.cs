@@ -10,7 +10,8 @@ using static Swish.Game.SceneBlocks;
 namespace Swish.Game;
 
 /// <summary>The lose panel: the title in the accent colour, the best score with its new-record label, the
-/// continue offer (the button and its countdown bar) and the final group with a new game and the way home.
+/// continue offer (the button and its countdown bar, or, once the countdown has stopped, Continue beside
+/// "No thanks") and the final group with a new game and the way home.
 /// This game's score stands beside the best.</summary>
 public static class LosePanelBuilder
 {
@@ -40,6 +41,14 @@ public static class LosePanelBuilder
         var fill = Accent(Picture(Layer(track, "Left"), null, Theme.AccentPlaceholder));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
+        // Once the countdown has stopped without a continue (no video, a failed one, one closed early), a way
+        // out stands beside Continue.
+        var retry = SceneButtons.Wide(offer.Transform, "Continue again button",
+            ScreenPoint(Layout.Lose.ContinueOffset) - new Vector2(Layout.Card.HalfButtonOffsetX, 0f),
+            IconKind.Play, "Continue", "Продолжить", accent: true, half: true);
+        var noThanks = SceneButtons.Wide(offer.Transform, "No thanks button",
+            ScreenPoint(Layout.Lose.ContinueOffset) + new Vector2(Layout.Card.HalfButtonOffsetX, 0f),
+            IconKind.Close, "No thanks", "Нет, спасибо", accent: false, half: true);
 
         var final = Layer(card, "Final").GameObject;
         var again = SceneButtons.Wide(final.Transform, "Play again button",
@@ -54,8 +63,12 @@ public static class LosePanelBuilder
             fillImages = [fill],
             adsObj = [offer],
             noAdsObj = [final],
+            countingObj = [go.GameObject, track.GameObject],
+            stoppedObj = [retry.GameObject, noThanks.GameObject],
         });
         go.OnClick.Subscribe(_ => lose.BtnContinue()).AddTo(lose);
+        retry.OnClick.Subscribe(_ => lose.BtnContinue()).AddTo(lose);
+        noThanks.OnClick.Subscribe(_ => lose.BtnNoThanks()).AddTo(lose);
         again.OnClick.Subscribe(_ => GameMode.Inst?.BtnPlayAgain()).AddTo(lose);
         root.SetActive(false);
         return new PanelParts(root, null, home, best);

@@ -22,6 +22,12 @@ public sealed class Lose : Behaviour
     public Text? newRecordText;
     public List<GameObject> adsObj = new();
     public List<GameObject> noAdsObj = new();
+
+    /// <summary>The offer's controls while its countdown runs: the continue button and the countdown.</summary>
+    public List<GameObject> countingObj = new();
+
+    /// <summary>The offer's controls once its countdown has stopped without a continue: Continue again and a way out.</summary>
+    public List<GameObject> stoppedObj = new();
     [NotCopied] public readonly Subject<bool> eventOk = new();
     [NotCopied] public readonly Subject<ShowResult> getResult = new();
     [NotCopied] public readonly Subject<ShowResult> getResultTolvo = new();
@@ -37,6 +43,7 @@ public sealed class Lose : Behaviour
         game?.pauseBtnObj?.SetActive(false);
         foreach (var o in adsObj) o.SetActive(!isShowAds);
         foreach (var o in noAdsObj) o.SetActive(isShowAds);
+        ShowStopped(false);
         if (!isShowAds)
         {
             StopRoutine(countdownRoutine);
@@ -86,10 +93,19 @@ public sealed class Lose : Behaviour
         return true;
     }
 
+    void ShowStopped(bool stopped)
+    {
+        foreach (var o in countingObj) o.SetActive(!stopped);
+        foreach (var o in stoppedObj) o.SetActive(stopped);
+    }
+
     public void BtnContinue()
     {
         BrekSound.Click();
         StopRoutine(countdownRoutine);
+        // Nothing ends a stopped countdown: whatever the video does (not there, failed, closed), the player
+        // can say no.
+        ShowStopped(true);
         var dis = BrekAdsPopup.disPopup;
         dis.Clear();
         eventOk.Take(1).Subscribe(_ => Continue()).AddTo(dis);
@@ -114,6 +130,16 @@ public sealed class Lose : Behaviour
                 RewardedVideo.ToastFailed();
                 break;
         }
+    }
+
+    /// <summary>Declines the offer: the game is over, and the final group offers a new one or the way home. A
+    /// video's answer still on its way no longer continues anything.</summary>
+    public void BtnNoThanks()
+    {
+        BrekSound.ClickBack();
+        BrekAdsPopup.disPopup.Clear();
+        foreach (var o in adsObj) o.SetActive(false);
+        foreach (var o in noAdsObj) o.SetActive(true);
     }
 
     // An answer that comes after the player has left the panel belongs to a game that is over.

@@ -119,15 +119,16 @@ public class RoundEndTests
         game.Click(game.PadCentre);
         ComeToRest(game, Rest.OnTheFloor);
         game.Timer.timer.Value = 0.05f;
-        Assert.True(game.Host.StepUntil(() => game.Game.lose!.GameObject.ActiveSelf, 1));
+        var lose = game.Game.lose!;
+        Assert.True(game.Host.StepUntil(() => lose.GameObject.ActiveSelf, 1));
         var board = game.Host.World.FindFirst<TimerBoardLook>()!;
         Assert.Equal(BoardState.TimeUp, board.State);
 
         // Test mode grants the continue without a video.
-        Assert.True(game.Player.Click(game.Game.lose.adsObj[0].Transform.Find("Continue button")!));
+        Assert.True(game.Player.Click(lose.adsObj[0].Transform.Find("Continue button")!));
         game.Host.StepSeconds(1);
 
-        Assert.False(game.Game.lose.GameObject.ActiveSelf);
+        Assert.False(lose.GameObject.ActiveSelf);
         Assert.True(game.Ball.isStatic.Value);
         var pad = game.Pad.Transform.LocalPosition;
         var rest = LevelPlacement.BallRest(new Vector2(pad.X, pad.Y), mode);
