@@ -64,6 +64,9 @@ public enum Moment
     /// <summary>A game whose continue video was closed early: back in the menu.</summary>
     Skipped,
 
+    /// <summary>The lose panel after a continue that found no video: Continue beside "No thanks".</summary>
+    Declined,
+
     /// <summary>The settings panel slid in, every option on show (endless mode on, random size off).</summary>
     Settings,
 

@@ -204,6 +204,11 @@ internal sealed partial class MomentDirector : Behaviour
                 Release();
                 yield return new WaitForSecondsRealtime(0.6f);
                 if (moment is Moment.Continued or Moment.Skipped) yield return AfterOffer(game);
+                if (moment == Moment.Declined)
+                {
+                    Click(game.lose!.adsObj[0].Transform.Find("Continue button")!);
+                    yield return new WaitForSecondsRealtime(0.6f);
+                }
                 if (moment != Moment.Home) break;
                 World.Keys.Press(GameKey.Back);
                 yield return new WaitForSecondsRealtime(0.9f);

@@ -48,7 +48,7 @@ public static class LosePanelBuilder
             IconKind.Play, "Continue", "Продолжить", accent: true, half: true);
         var noThanks = SceneButtons.Wide(offer.Transform, "No thanks button",
             ScreenPoint(Layout.Lose.ContinueOffset) + new Vector2(Layout.Card.HalfButtonOffsetX, 0f),
-            IconKind.Close, "No thanks", "Нет, спасибо", accent: false, half: true);
+            IconKind.Close, "No thanks", "Отказаться", accent: false, half: true);
 
         var final = Layer(card, "Final").GameObject;
         var again = SceneButtons.Wide(final.Transform, "Play again button",
