@@ -74,7 +74,7 @@ public sealed class AdOverlay
         current = ad;
         elapsed = 0;
         HousePicture.Show(HouseAd.Pick(shown++), headline, line);
-        network.Value = "Ad · " + ad.Network;
+        network.Value = AdTag.Of(ad.Network, BrekLab.IsRu());
         track.SetActive(ad.IsRewarded);
         countdown.GameObject.SetActive(ad.IsRewarded);
         root.SetActive(true);

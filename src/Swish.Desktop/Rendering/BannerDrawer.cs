@@ -32,7 +32,7 @@ internal static class BannerDrawer
         float textX = x + h * 1.1f;
         Raylib.DrawTextEx(font, "SWISH", new Vector2(textX, y + h * 0.12f), h * 0.36f, 0f, ink);
         Raylib.DrawTextEx(fonts.Regular.Font, ru ? ad.HeadlineRu : ad.Headline, new Vector2(textX, y + h * 0.55f), h * 0.3f, 0f, headline);
-        string tag = "Ad · " + network;
+        string tag = AdTag.Of(network, ru);
         float size = h * 0.22f;
         float tagWidth = Raylib.MeasureTextEx(fonts.Regular.Font, tag, size, 0f).X;
         Raylib.DrawTextEx(fonts.Regular.Font, tag, new Vector2(x + w - tagWidth - h * 0.2f, y + h * 0.12f), size, 0f, muted);

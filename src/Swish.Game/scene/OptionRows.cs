@@ -6,7 +6,9 @@ using static Swish.Game.SceneBlocks;
 
 namespace Swish.Game;
 
-/// <summary>The rows of the settings card: a labelled switch whose whole row takes the press, and a labelled slider.</summary>
+/// <summary>The rows of the settings card: a labelled switch whose whole row takes the press, and a labelled slider
+/// that shows its value. An on/off switch lights its track in the accent colour when on and leaves it dark when
+/// off; a switch between two named choices keeps one look for both and shows the choice by its knob and word.</summary>
 public static class OptionRows
 {
     public readonly record struct Words(string English, string Russian);
@@ -16,15 +18,17 @@ public static class OptionRows
 
     public static BrekToogle Toggle(RectTransform card, string name, float y, Words label, Words? onText = null, Words? offText = null)
     {
-        var row = Row(card, name, y, label);
+        var row = Row(card, name, y, label, Layout.Settings.LabelWidth);
         var rowImage = row.GameObject.GetComponent<Image>()!;
         rowImage.RaycastTarget = true;
+        bool onOff = onText == null;
         var track = AtLocal(row, "Switch", new Vector2(Layout.Settings.SwitchX, 0f), Layout.Settings.SwitchSize);
         Panel(track, Theme.Track, (int)(Layout.Settings.SwitchSize.Y / 2f));
-        var onGroup = State(track, "On", onText ?? on, Layout.Settings.KnobRange.X, accent: true);
-        var offGroup = State(track, "Off", offText ?? off, Layout.Settings.KnobRange.Y, accent: false);
+        var onGroup = State(track, "On", onText ?? on, Layout.Settings.KnobRange.X, lit: onOff);
+        var offGroup = State(track, "Off", offText ?? off, Layout.Settings.KnobRange.Y, lit: false);
         var knob = AtLocal(track, "Knob", new Vector2(Layout.Settings.KnobRange.X, 0f), new Vector2(Layout.Settings.KnobSize));
-        Accent(Picture(knob, SpriteFactory.Circle((int)Layout.Settings.KnobSize), Theme.AccentPlaceholder));
+        var disc = Picture(knob, SpriteFactory.Circle((int)Layout.Settings.KnobSize), Theme.Text);
+        if (!onOff) Accent(disc);
         return row.GameObject.AddComponent(new BrekToogle
         {
             nameToggle = name,
@@ -38,7 +42,7 @@ public static class OptionRows
 
     public static BrekSlider Slider(RectTransform card, string name, float y, Words label, float min, float max, float start)
     {
-        var row = Row(card, name, y, label);
+        var row = Row(card, name, y, label, Layout.Settings.SliderLabelWidth);
         var track = AtLocal(row, "Track", new Vector2(Layout.Settings.TrackX, 0f), Layout.Settings.TrackSize);
         Panel(track, Theme.Track, (int)(Layout.Settings.TrackSize.Y / 2f)).RaycastTarget = true;
         var fill = RectTransform.Create("Fill", track);
@@ -55,18 +59,22 @@ public static class OptionRows
         slider.FillRect = fill;
         slider.HandleRect = handle;
         slider.TargetGraphic = knob;
+        var value = Label(AtLocal(row, "Value", new Vector2(Layout.Settings.ValueX, 0f), Layout.Settings.ValueSize), "",
+            Layout.Settings.RowFontSize, Theme.Text, TextAnchor.MiddleRight);
+        value.Bold = true;
         var brek = row.GameObject.AddComponent(new BrekSlider { nameSlider = name, slider = slider });
         brek.sliderValue.Value = start;
+        row.GameObject.AddComponent(new PercentText { source = brek, text = value });
         return brek;
     }
 
-    static RectTransform Row(RectTransform card, string name, float y, Words label)
+    static RectTransform Row(RectTransform card, string name, float y, Words label, float labelWidth)
     {
         var row = AtLocal(card, name, new Vector2(0f, y), Layout.Settings.RowSize);
         Panel(row, Theme.Raised, Layout.Settings.RowRadius);
         float left = -Layout.Settings.RowSize.X / 2f + 40f;
-        var text = Localized(AtLocal(row, "Label", new Vector2(left + Layout.Settings.LabelWidth / 2f, 0f),
-            new Vector2(Layout.Settings.LabelWidth, Layout.Settings.RowSize.Y)), label.English, label.Russian,
+        var text = Localized(AtLocal(row, "Label", new Vector2(left + labelWidth / 2f, 0f),
+            new Vector2(labelWidth, Layout.Settings.RowSize.Y)), label.English, label.Russian,
             Layout.Settings.RowFontSize, Theme.Text);
         text.Alignment = TextAnchor.MiddleLeft;
         text.BestFit = true;
@@ -75,15 +83,18 @@ public static class OptionRows
         return row;
     }
 
-    // A state's label sits on the side the knob leaves free.
-    static CanvasGroup State(RectTransform track, string name, Words words, float x, bool accent)
+    // A state's label sits on the side the knob leaves free; a lit state lays the accent colour over the track.
+    static CanvasGroup State(RectTransform track, string name, Words words, float x, bool lit)
     {
+        var group = Layer(track, name);
+        if (lit) Accent(Panel(group, Theme.AccentPlaceholder, (int)(Layout.Settings.SwitchSize.Y / 2f)));
         var size = new Vector2(Layout.Settings.SwitchSize.X - Layout.Settings.KnobSize - 10f, Layout.Settings.SwitchSize.Y);
-        var label = Localized(AtLocal(track, name, new Vector2(x * 0.55f, 0f), size), words.English, words.Russian,
-            Layout.Settings.StateFontSize, accent ? Theme.Text : Theme.Muted);
+        var label = Localized(AtLocal(group, "Label", new Vector2(x * 0.55f, 0f), size), words.English, words.Russian,
+            Layout.Settings.StateFontSize, lit ? Theme.OnAccent : Theme.Muted);
+        label.Bold = lit;
         label.BestFit = true;
         label.MaxSize = Layout.Settings.StateFontSize;
         label.MinSize = Layout.Settings.StateFontSize / 2;
-        return label.GameObject.AddComponent<CanvasGroup>();
+        return group.GameObject.AddComponent<CanvasGroup>();
     }
 }

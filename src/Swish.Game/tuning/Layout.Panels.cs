@@ -42,6 +42,12 @@ public static partial class Layout
         public static readonly Vector2 TrackSize = new(330f, 24f);
         public const float TrackX = 215f;
         public const float HandleSize = 72f;
+
+        /// <summary>The slider's row: a shorter label, then its value just left of the track.</summary>
+        public const float SliderLabelWidth = 260f;
+
+        public const float ValueX = -80f;
+        public static readonly Vector2 ValueSize = new(150f, 80f);
         public const float SizeMin = 0.6f;
         public const float SizeMax = 1.2f;
         public const float ColourButtonY = -640f;

@@ -32,6 +32,16 @@ public class AdSimulationTests
         Assert.Contains("--ads", result.Error);
     }
 
+    [Theory]
+    [InlineData("AdMob", false, "Ad · AdMob")]
+    [InlineData("AdMob", true, "Реклама · AdMob")]
+    [InlineData("Tolvo", true, "Реклама · Tolvo")]
+    public void An_ads_tag_is_in_the_players_language_and_made_once(string network, bool ru, string expected)
+    {
+        Assert.Equal(expected, AdTag.Of(network, ru));
+        Assert.Same(AdTag.Of(network, ru), AdTag.Of(network, ru));
+    }
+
     sealed class Listener : ITolvoLoadListener
     {
         public readonly List<string> Answers = new();
