@@ -13,7 +13,8 @@ public class WarningScreenshotTests(WarningScreenshot shot) : IClassFixture<Warn
         Assert.Equal(ExitCodes.Ok, shot.Outcome.ExitCode);
         var board = Layout.Hud.BoardCenter;
         float left = board.X - Layout.Hud.BoardSize.X / 2f;
-        var number = new Vector2(left + 24f + Layout.Hud.BoardNumberSize.X / 2f, board.Y);
+        // The number stands at the right of its box, against its unit.
+        var number = new Vector2(left + 24f + Layout.Hud.BoardNumberSize.X - 20f, board.Y);
         var barStart = new Vector2(board.X + Layout.Hud.BoardSize.X / 2f - 30f - Layout.Hud.BoardTrackSize.X, board.Y);
 
         Assert.True(WarningPixels(number, 30f) >= 15, "the number should be written in the warning colour");

@@ -3,10 +3,10 @@ using Swish.Engine.UI;
 
 namespace Swish.Game;
 
-/// <summary>How the countdown board tells the player where the time stands: in its last seconds the number and
-/// the bar turn to the warning colour and a tick sounds each second; at zero it says the time is up, with a
-/// hint that a goal before the ball lands still counts; on an untimed level it says so and when the clock
-/// will start.</summary>
+/// <summary>How the countdown board tells the player where the time stands: in the last seconds of a running
+/// countdown the number and the bar turn to the warning colour and a tick sounds each second (a short level's
+/// time waits calmly for its first throw); at zero it says the time is up, with a hint that a goal before the
+/// ball lands still counts; on an untimed level it says so and when the timer will start.</summary>
 public sealed class TimerBoardLook : Behaviour
 {
     public const string TickClip = "tick";
@@ -47,7 +47,7 @@ public sealed class TimerBoardLook : Behaviour
     {
         if (timerGame!.IsUntimed) return BoardState.Untimed;
         if (v <= 0f) return BoardState.TimeUp;
-        return v <= timerGame.timeWarning ? BoardState.Warning : BoardState.Counting;
+        return v <= timerGame.timeWarning && timerGame.IsCounting ? BoardState.Warning : BoardState.Counting;
     }
 
     void Show(BoardState state, bool isRu)
@@ -83,14 +83,14 @@ public sealed class TimerBoardLook : Behaviour
 
     static string CaptionOf(BoardState state, bool isRu) => state switch
     {
-        BoardState.Untimed => isRu ? "Без таймера" : "No clock yet",
+        BoardState.Untimed => isRu ? "Не торопитесь" : "Take your time",
         BoardState.TimeUp => isRu ? "Время вышло!" : "Time's up!",
         _ => "",
     };
 
     static string HintOf(BoardState state, bool isRu) => state switch
     {
-        BoardState.Untimed => isRu ? "Отсчёт пойдёт с первого броска следующего уровня" : "The clock starts at the next level's first throw",
+        BoardState.Untimed => isRu ? "Таймер включится со следующего уровня" : "The timer starts from the next level",
         BoardState.TimeUp => isRu ? "Гол до касания пола ещё засчитается" : "A goal before the ball lands still counts",
         _ => "",
     };

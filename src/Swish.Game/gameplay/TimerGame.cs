@@ -32,6 +32,9 @@ public sealed class TimerGame : Behaviour
     /// the countdown was last set.</summary>
     public bool IsUntimed => isNoTimer || untimedRun;
 
+    /// <summary>True while the countdown runs (a paused game's too).</summary>
+    public bool IsCounting => IsRoutineRunning(timerRoutineName);
+
     public void SetTimer(float time)
     {
         timerBegin = time;
@@ -91,6 +94,8 @@ public sealed class TimerGame : Behaviour
     Vector3 BoardScale(float v, Vector3 current)
     {
         if (v > timeWarning) return Vector3.Lerp(Vector3.One, current, 0.5f);
+        // A short level's time, set but not yet running, stands still at its normal size.
+        if (!IsCounting) return Vector3.One;
         // Also from rest: a board that had settled starts pulsing once time is short.
         var pulse = (1f + 0.3f * MathF.Sin(10f * v)) * Vector3.One;
         return Vector3.Lerp(pulse, current, 0.3f);

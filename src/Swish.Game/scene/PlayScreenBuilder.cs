@@ -53,7 +53,12 @@ public static class PlayScreenBuilder
         Panel(board, Theme.Surface, Layout.Hud.BoardRadius);
         float left = -Layout.Hud.BoardSize.X / 2f;
         var numberAt = new Vector2(left + 24f + Layout.Hud.BoardNumberSize.X / 2f, 0f);
-        var number = Label(AtLocal(board, "Seconds", numberAt, Layout.Hud.BoardNumberSize), "10", 44, Theme.Text);
+        var number = Label(AtLocal(board, "Seconds", numberAt, Layout.Hud.BoardNumberSize), "10", 52, Theme.Text, TextAnchor.MiddleRight);
+        number.Bold = true;
+        // The unit goes with the number: a bare number beside the score would read as a second score.
+        var unitAt = new Vector2((Layout.Hud.BoardNumberSize.X + Layout.Hud.BoardUnitSize.X) / 2f + 4f, -4f);
+        Localized(AtLocal(number.RectTransform!, "Unit", unitAt, Layout.Hud.BoardUnitSize), "s", "с", 30, Theme.Muted).Alignment =
+            TextAnchor.MiddleLeft;
 
         float right = Layout.Hud.BoardSize.X / 2f;
         var trackAt = new Vector2(right - 30f - Layout.Hud.BoardTrackSize.X / 2f, 0f);

@@ -21,10 +21,13 @@ public static partial class Layout
         public static readonly Vector2 BoardCenter = new(540f, 1668f);
         public static readonly Vector2 BoardSize = new(340f, 78f);
         public const int BoardRadius = 39;
-        public static readonly Vector2 BoardNumberSize = new(90f, 60f);
-        public static readonly Vector2 BoardTrackSize = new(200f, 16f);
+        public static readonly Vector2 BoardNumberSize = new(76f, 60f);
+        public static readonly Vector2 BoardTrackSize = new(160f, 16f);
 
-        /// <summary>"Time's up!" and "No clock yet" in place of the number and the bar.</summary>
+        /// <summary>The seconds' unit just right of the number, in the number's box's last part.</summary>
+        public static readonly Vector2 BoardUnitSize = new(40f, 60f);
+
+        /// <summary>"Time's up!" and "Take your time" in place of the number and the bar.</summary>
         public const int BoardCaptionFontSize = 40;
 
         /// <summary>The board's one-line hint sits just under it, clear of the ring's zone.</summary>

@@ -18,8 +18,8 @@ public class TimerBoardLookTests
     }
 
     [Theory]
-    [InlineData("en", "No clock yet", "The clock starts at the next level's first throw")]
-    [InlineData("ru", "Без таймера", "Отсчёт пойдёт с первого броска следующего уровня")]
+    [InlineData("en", "Take your time", "The timer starts from the next level")]
+    [InlineData("ru", "Не торопитесь", "Таймер включится со следующего уровня")]
     public void The_untimed_first_level_says_so_before_and_after_its_first_press(string language, string caption, string hint)
     {
         using var game = new GameFixture(language: language);
@@ -102,5 +102,28 @@ public class TimerBoardLookTests
         Assert.Equal(BoardState.Counting, look.State);
         Assert.True(look.number!.GameObject.ActiveSelf && look.bar!.ActiveSelf);
         Assert.False(look.hint!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_short_levels_time_waits_calmly_at_normal_size_until_its_first_press_starts_it()
+    {
+        using var game = new GameFixture();
+        PlayToSecondLevel(game);
+        var look = Look(game);
+        var board = game.Timer.timerTabloTrans!;
+
+        game.Timer.SetTimer(game.Timer.timeWarning - 0.8f);
+        game.Host.StepSeconds(1);
+        Assert.Equal(BoardState.Counting, look.State);
+        Assert.Equal(Theme.Text, look.number!.Color);
+        Assert.Equal(1f, board.LocalScale.X);
+        Assert.Equal("3", look.number.Value);
+        Assert.Equal("s", look.number.Transform.Find("Unit")!.GameObject.GetComponent<Text>()!.Value);
+
+        game.Host.Press(game.PadCentre);
+        game.Host.StepSeconds(0.3);
+        Assert.Equal(BoardState.Warning, look.State);
+        Assert.Equal(Theme.Warning, look.number.Color);
+        Assert.NotEqual(1f, board.LocalScale.X);
     }
 }

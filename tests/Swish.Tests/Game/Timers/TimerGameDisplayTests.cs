@@ -77,6 +77,7 @@ public class TimerGameDisplayTests : IDisposable
     {
         var board = StartedBoard();
         board.Timer.SetTimer(20f);
+        board.Timer.StartTimer();
         board.Board.LocalScale = new Vector3(scaleBefore);
 
         board.Timer.timer.Value = remaining;
@@ -85,6 +86,15 @@ public class TimerGameDisplayTests : IDisposable
         Assert.Equal(scaleAfter, scale.X, 4);
         Assert.Equal(scale.X, scale.Y);
         Assert.Equal(scale.X, scale.Z);
+    }
+
+    [Fact]
+    public void A_short_time_that_is_set_but_not_running_stands_at_normal_size()
+    {
+        var board = StartedBoard();
+        board.Board.LocalScale = new Vector3(1.2f);
+        board.Timer.SetTimer(3f);
+        Assert.Equal(Vector3.One, board.Board.LocalScale);
     }
 
     [Fact]
