@@ -101,8 +101,8 @@ internal sealed partial class MomentDirector : Behaviour
         switch (moment)
         {
             case Moment.Interstitial:
+                yield return Until(() => AdmobController.Inst!.IsInterstitialLoaded);
                 AdmobController.Inst!.timeout = true;
-                yield return Until(() => AdmobController.Inst.IsInterstitialLoaded);
                 AdmobController.ShowInterstitial();
                 yield return new WaitForSecondsRealtime(AdOverlayWait);
                 yield break;

@@ -46,24 +46,33 @@ public sealed partial class AdmobController : Behaviour, ITolvoInitializationLis
             World.Destroy(GameObject);
             return;
         }
-        isFirstLaunch = !World.Preferences.HasKey(PrefKeys.FirstLaunch);
-        if (!isFirstLaunch) return;
-        RestartTimerInterstitialAd();
-        StartRoutine(FirstLaunchRoutine());
+        // No ad can have come before the consent, so a run that still has to ask for it is the first with ads,
+        // whatever an earlier run left. Read before the game controller marks the launch.
+        var prefs = World.Preferences;
+        isFirstLaunch = !prefs.HasKey(PrefKeys.FirstLaunch) || !prefs.HasKey(PrefKeys.PolicyAccept);
+        if (isFirstLaunch) timeout = false;
     }
 
     protected override void Start()
     {
         if (duplicate) return;
         World.Scenes.DontDestroyOnLoad(GameObject);
-        AdNetworks.Of(World).Tolvo.Initialize(tolvoAdsId, false, this);
-        StartRoutine(RequestAll());
+        StartRoutine(StartWhenConsented());
     }
 
-    // A frame later, so that the analytics, which the start screen starts in this same frame, count the requests.
-    System.Collections.IEnumerator RequestAll()
+    // Nothing goes to a network, banner included, until the player has agreed to the policy; the first-launch
+    // hold-off counts from then, since the time spent on the consent card is no time played.
+    System.Collections.IEnumerator StartWhenConsented()
     {
+        while (!World.Preferences.HasKey(PrefKeys.PolicyAccept)) yield return null;
+        // A frame later, so that the analytics, which the start screen starts in its first frame, count the requests.
         yield return null;
+        if (isFirstLaunch)
+        {
+            RestartTimerInterstitialAd();
+            StartRoutine(FirstLaunchRoutine());
+        }
+        AdNetworks.Of(World).Tolvo.Initialize(tolvoAdsId, false, this);
         RequestBanner();
         RequestInterstitial();
         RequestRewardedAd();

@@ -6,7 +6,7 @@ using Swish.Game;
 namespace Swish.Tests.Game.Ads;
 
 /// <summary>A headless world at 60 frames per second with scripted networks and one ad controller,
-/// as on a later launch unless told it is the first one.</summary>
+/// as on a later launch unless told it is the first one, with the consent given.</summary>
 sealed class AdsRun : IDisposable
 {
     public readonly HeadlessHost Host;
@@ -18,7 +18,8 @@ sealed class AdsRun : IDisposable
     public AdsRun(bool firstLaunch = false, string language = "en", bool start = true)
     {
         Host = new HeadlessHost(framesPerSecond: 60f, systemLanguage: language);
-        if (!firstLaunch) Host.Store.SetInt("first_launch", 1);
+        if (!firstLaunch) Host.Store.SetInt(PrefKeys.FirstLaunch, 1);
+        Host.Store.SetInt(PrefKeys.PolicyAccept, 1);
         AdNetworks.Install(Host.World, new AdNetworks(Admob, Tolvo));
         if (start) Start();
     }
