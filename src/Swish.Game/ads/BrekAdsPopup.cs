@@ -18,7 +18,6 @@ public sealed class BrekAdsPopup : Behaviour
     public float tempTimeScale = 1f;
     [NotCopied] public readonly Subject<ShowResult> getResult = new();
     [NotCopied] public readonly Subject<ShowResult> getResultTolvo = new();
-    bool videoPending;
 
     /// <summary>True once the player has earned the ad reward or confirmed the purchase.</summary>
     public static Subject<bool> eventOk => Shared.eventOk;
@@ -53,7 +52,6 @@ public sealed class BrekAdsPopup : Behaviour
         isOpen = true;
         Clock.TimeScale = 0f;
         disPopup.Clear();
-        videoPending = false;
         GameObject.SetActive(true);
         typePopup = num;
         eventOk.Subscribe(_ => Close()).AddTo(disPopup);
@@ -84,29 +82,23 @@ public sealed class BrekAdsPopup : Behaviour
             eventOk.OnNext(true);
             return;
         }
-        // A video of this opening is on its way: another press would ask for a second one.
-        if (videoPending) return;
+        // A video is on its way: another press would ask for a second one. One that could not be shown is
+        // asked for again.
+        if (RewardedVideo.IsPlaying) return;
         bool test = Stats.Inst?.stats.isTestMode == true;
         var source = RewardedVideo.Choose(admobAllowed: !test, tolvoAllowed: true);
         switch (source)
         {
             case RewardSource.Admob:
-                videoPending = true;
                 getResult.Take(1).Subscribe(r =>
                 {
-                    videoPending = false;
                     if (r == ShowResult.Finished) eventOk.OnNext(true);
                     else if (r == ShowResult.Skipped) Close();
                 }).AddTo(disPopup);
                 RewardedVideo.Show(source, getResult.OnNext);
                 break;
             case RewardSource.Tolvo:
-                videoPending = true;
-                getResultTolvo.Take(1).Subscribe(r =>
-                {
-                    videoPending = false;
-                    if (r == ShowResult.Finished) eventOk.OnNext(true);
-                }).AddTo(disPopup);
+                getResultTolvo.Take(1).Where(r => r == ShowResult.Finished).Subscribe(_ => eventOk.OnNext(true)).AddTo(disPopup);
                 RewardedVideo.Show(source, getResultTolvo.OnNext);
                 break;
             default:
@@ -116,7 +108,7 @@ public sealed class BrekAdsPopup : Behaviour
                     RewardedVideo.ToastFailed();
                     return;
                 }
-                BrekToast.Show(RewardedVideo.TEST_MODE_TOAST);
+                RewardedVideo.GrantInTestMode();
                 getResult.OnNext(ShowResult.Finished);
                 eventOk.OnNext(true);
                 break;

@@ -48,18 +48,16 @@ public sealed class BrekAdsReward : Behaviour
                 RewardedVideo.ToastFailed();
                 break;
             default:
-                BrekToast.Show(RewardedVideo.TEST_MODE_TOAST);
+                RewardedVideo.GrantInTestMode();
                 getResult.OnNext(ShowResult.Finished);
                 eventReward.OnNext((true, nameReward));
                 break;
         }
     }
 
-    void OnReward((bool earned, string name) e)
-    {
+    // The pause before the next interstitial is the video's own (RewardedVideo), whichever offer showed it.
+    static void OnReward((bool earned, string name) e) =>
         BrekAnalytics.SendCustomEvent("ads", "reward", e.name + "_" + (e.earned ? "True" : "False"), false);
-        AdmobController.Inst?.RestartTimerInterstitialAd();
-    }
 
     sealed class Slots : IDisposable
     {

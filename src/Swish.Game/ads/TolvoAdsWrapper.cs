@@ -18,6 +18,9 @@ public sealed class TolvoAdsWrapper : ITolvoLoadListener, ITolvoShowListener
     /// <summary>The completion handler of the latest <see cref="Show"/>; every completion goes to it.</summary>
     public Action<string, TolvoCompletionState>? callBackShowCompletion;
 
+    // Told when the latest show could not start; its completion handler then never hears a thing.
+    (string Placement, Action? Failed) showFailure;
+
     // Placements whose failure has been logged since they last loaded: a network without fill fails every
     // reload, and one line says as much as a line a second.
     readonly HashSet<string> failureLogged = new();
@@ -32,8 +35,9 @@ public sealed class TolvoAdsWrapper : ITolvoLoadListener, ITolvoShowListener
     public static bool IsReady(string placementId) => inst.readyUnitAds.TryGetValue(placementId, out var ready) && ready;
 
     /// <summary>Shows the placement without looking at its readiness; <paramref name="action"/> (may be null) gets
-    /// the outcome of this placement's completion.</summary>
-    public static void Show(string placementId, Action<ShowResult>? action)
+    /// the outcome of this placement's completion, and <paramref name="failed"/> (may be null) is called instead
+    /// when the network could not show it.</summary>
+    public static void Show(string placementId, Action<ShowResult>? action, Action? failed = null)
     {
         var wrapper = inst;
         wrapper.callBackShowCompletion = (completed, state) =>
@@ -41,6 +45,7 @@ public sealed class TolvoAdsWrapper : ITolvoLoadListener, ITolvoShowListener
             if (completed != placementId) return;
             if (Translate(state) is { } result) action?.Invoke(result);
         };
+        wrapper.showFailure = (placementId, failed);
         wrapper.sdk.Show(placementId, wrapper);
     }
 
@@ -105,8 +110,14 @@ public sealed class TolvoAdsWrapper : ITolvoLoadListener, ITolvoShowListener
         LoadPlacement(placementId);
     }
 
-    void ITolvoShowListener.OnShowFailure(string placementId, TolvoError error, string message) =>
+    void ITolvoShowListener.OnShowFailure(string placementId, TolvoError error, string message)
+    {
         Log.Error(string.Format("{0} {1}", error, message));
+        if (showFailure.Placement != placementId) return;
+        var failed = showFailure.Failed;
+        showFailure = default;
+        failed?.Invoke();
+    }
 
     void ITolvoShowListener.OnShowStart(string placementId) { }
 
@@ -115,6 +126,7 @@ public sealed class TolvoAdsWrapper : ITolvoLoadListener, ITolvoShowListener
     void ITolvoShowListener.OnShowComplete(string placementId, TolvoCompletionState state)
     {
         LoadPlacement(placementId);
+        if (showFailure.Placement == placementId) showFailure = default;
         callBackShowCompletion?.Invoke(placementId, state);
     }
 }

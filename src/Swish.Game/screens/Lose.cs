@@ -123,7 +123,7 @@ public sealed class Lose : Behaviour
                 RewardedVideo.Show(source, getResultTolvo.OnNext);
                 break;
             case RewardSource.None when test:
-                BrekToast.Show(RewardedVideo.TEST_MODE_TOAST);
+                RewardedVideo.GrantInTestMode();
                 eventOk.OnNext(true);
                 break;
             default:

@@ -12,7 +12,8 @@ public class AdCountersTests
     static readonly string[] shows =
         ["ads_banner_admob", "ads_banner_tolvo", "ads_interstitial_admob", "ads_interstitial_tolvo", "ads_reward_admob", "ads_reward_tolvo"];
 
-    /// <summary>One launch: the menu, the coin offer's video to its end, then a game (the interstitial comes with it).</summary>
+    /// <summary>One launch: the menu, the coin offer's video to its end, then, once the pause after a video is over,
+    /// a game (the interstitial comes with it).</summary>
     static Dictionary<string, double> Launch(string folder, AdSimulationSettings ads)
     {
         using var game = new GameFixture(testMode: false, ads: ads, dataFolder: folder);
@@ -21,7 +22,7 @@ public class AdCountersTests
         game.Host.StepSeconds(1);
         StartScreen.Inst!.btnShowAds();
         game.Host.World.FindFirst<BrekAdsPopup>(includeInactive: true)!.BtnYes();
-        game.Host.StepSeconds(AdOverlay.VideoLength + 1);
+        game.Host.StepSeconds(AdOverlay.VideoLength + AdmobController.Inst!.timeoutAds + 1);
         Assert.True(game.Player.PressPlay());
         game.Host.StepSeconds(1);
         var counters = new Dictionary<string, double>();

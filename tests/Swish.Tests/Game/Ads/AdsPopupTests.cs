@@ -114,6 +114,27 @@ public class AdsPopupTests
     }
 
     [Fact]
+    public void After_a_second_network_video_that_could_not_be_shown_yes_asks_for_it_again()
+    {
+        var (run, ok) = Open(0);
+        using var _ = run;
+        run.Admob.Rewarded!.Loaded = false;
+        run.Tolvo.InitialiseAndFill();
+
+        run.Popup.BtnYes();
+        var (placement, listener) = run.Tolvo.Shows[^1];
+        listener!.OnShowFailure(placement, TolvoError.NotReady, "not loaded");
+        Assert.True(run.Popup.GameObject.ActiveSelf, "the popup stays open for another try");
+
+        run.Popup.BtnYes();
+        Assert.Equal(2, run.Tolvo.Shows.Count);
+        run.Tolvo.Complete(placement, TolvoCompletionState.Completed);
+
+        Assert.Equal([true], ok);
+        Assert.False(run.Popup.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void In_test_mode_a_ready_second_network_still_plays_its_video()
     {
         var (run, ok) = Open(0, testMode: true);

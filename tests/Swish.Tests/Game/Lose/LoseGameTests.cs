@@ -118,6 +118,42 @@ public class LoseGameTests
         Assert.Equal(1f, game.Host.Clock.TimeScale);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void No_interstitial_comes_within_the_pause_after_a_continue_video(bool watched)
+    {
+        using var game = Game();
+        Play(game);
+        Assert.Equal(1, game.Bot.PlayLevel());
+        // The pause the interstitial at Play started runs out while the next level waits for its first throw.
+        Assert.True(game.Host.StepUntil(() => AdmobController.Inst!.timeout, 30));
+        RunOutOfTime(game);
+
+        Assert.True(game.Player.Click(ContinueButton(game).Transform));
+        var overlay = game.Ads!.Overlay;
+        Assert.True(overlay.IsOpen && overlay.IsRewarded);
+        if (watched)
+        {
+            Assert.True(game.Host.StepUntil(() => !overlay.IsOpen, AdOverlay.VideoLength + 1));
+            game.Host.Release(game.PadCentre);
+            game.Host.StepSeconds(1);
+            Assert.True(game.Player.Click(game.Game.pauseBtnObj!.Transform));
+            Assert.True(game.Player.Click(ButtonNames.BackPlay));
+        }
+        else
+        {
+            game.Host.Step(30);
+            ClickClose(game);
+            game.Host.Release(game.PadCentre);
+        }
+        Assert.True(game.Host.StepUntil(() => game.Player.Visible(ButtonNames.Play) != null, 2), "the menu should be back");
+        Assert.False(overlay.IsOpen, "no interstitial at home right after the video");
+
+        Assert.True(game.Player.PressPlay());
+        Assert.False(overlay.IsOpen, "nor at the next game");
+    }
+
     [Fact]
     public void An_offer_left_alone_expires_and_leads_to_the_menu_after_its_steps_at_sixty_frames_a_second()
     {
