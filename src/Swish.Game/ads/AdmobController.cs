@@ -1,4 +1,6 @@
+using R3;
 using Swish.Engine;
+using Swish.Engine.Reactive;
 
 namespace Swish.Game;
 
@@ -57,6 +59,9 @@ public sealed partial class AdmobController : Behaviour, ITolvoInitializationLis
     {
         if (duplicate) return;
         World.Scenes.DontDestroyOnLoad(GameObject);
+        // The pause between interstitials also runs from the moment a full-screen ad leaves the screen: one that
+        // stayed up for longer than the pause was otherwise followed by the next at the first screen change.
+        AdNetworks.Of(World).FullscreenOpen.Skip(1).Where(open => !open).Subscribe(_ => RestartTimerInterstitialAd()).AddTo(this);
         StartRoutine(StartWhenConsented());
     }
 
