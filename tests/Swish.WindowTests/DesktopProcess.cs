@@ -84,14 +84,15 @@ public static class DesktopProcess
         if (executable == null) start.ArgumentList.Add(DesktopDll);
         foreach (var arg in args) start.ArgumentList.Add(arg);
         using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
+        var output = new PrintedLines(process.StandardOutput);
+        var errors = new PrintedLines(process.StandardError);
         meanwhile?.Invoke(process);
-        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+        if (GameRunWatch.WaitForExit(process, output, errors) is { } stuck)
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"Swish.Desktop {string.Join(' ', args)} did not end within a minute.");
+            process.WaitForExit();
+            throw new TimeoutException($"Swish.Desktop {string.Join(' ', args)} {stuck}; the last it printed:\n{errors.Tail}\n{output.Tail}");
         }
-        return new Outcome(process.ExitCode, output.Result, errors.Result);
+        return new Outcome(process.ExitCode, output.All, errors.All);
     }
 }

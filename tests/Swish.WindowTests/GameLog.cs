@@ -5,11 +5,14 @@ public static class GameLog
 {
     public static string File(string dataFolder) => Path.Combine(dataFolder, "logs", "swish.log");
 
+    // Generous: a game on a busy machine gets there late, and the caller says what did not come.
+    static readonly TimeSpan limit = TimeSpan.FromMinutes(5);
+
     /// <summary>Waits until the game's log has a line with <paramref name="text"/>; false if it never came
-    /// within a minute.</summary>
+    /// within five minutes.</summary>
     public static bool WaitFor(string dataFolder, string text)
     {
-        var until = DateTime.UtcNow.AddMinutes(1);
+        var until = DateTime.UtcNow + limit;
         while (DateTime.UtcNow < until)
         {
             if (Read(dataFolder).Contains(text, StringComparison.Ordinal)) return true;

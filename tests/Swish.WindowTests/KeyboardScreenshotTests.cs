@@ -54,10 +54,11 @@ public class KeyboardOptionsTests(KeyboardOptionsRun run) : IClassFixture<Keyboa
         AssertChanged(run.Store);
 
         string png = Path.Combine(run.DataFolder, "restart.png");
-        var driving = Task.Run(() => XKeys.Drive(5, [.. MenuFocus.Tabs(ButtonNames.Settings), "Return"]));
-        var outcome = DesktopProcess.Run("--lang", "en", "--test-mode", "--ads", "off", "--after", "10", "--size", $"{ScreenshotRun.Width}x{ScreenshotRun.Height}",
+        var driving = Task.Run(() => XKeys.Drive(run.DataFolder, [.. MenuFocus.Tabs(ButtonNames.Settings), "Return"]));
+        var outcome = DesktopProcess.Run("--lang", "en", "--test-mode", "--ads", "off", "--after", "15", "--size", $"{ScreenshotRun.Width}x{ScreenshotRun.Height}",
             "--screenshot", png, "--data-dir", run.DataFolder);
-        driving.Wait(TimeSpan.FromSeconds(30));
+        Assert.True(driving.IsCompleted, "the game took its picture while the keys were still being typed");
+        driving.GetAwaiter().GetResult();
         Assert.True(outcome.ExitCode == 0, outcome.Errors + outcome.Output);
         var image = PngImage.Read(png);
 

@@ -20,13 +20,13 @@ public sealed class ToastScreenshot() : PanelScreenshot("toast");
 
 /// <summary>The keyboard alone, through real key events: the focus moved to the settings button.</summary>
 public sealed class FocusScreenshot() : ScreenshotRun(ScreenshotRun.Consented,
-    XKeys.Once(() => XKeys.Drive(5, MenuFocus.Tabs(ButtonNames.Settings))), "--lang", "en", "--test-mode", "--ads", "off", "--after", "10");
+    data => XKeys.Drive(data, MenuFocus.Tabs(ButtonNames.Settings)), "--lang", "en", "--test-mode", "--ads", "off", "--after", "15");
 
 /// <summary>The keyboard alone: focus to the settings button, Enter, then past the close button to every option:
 /// sound and vibration off, the slingshot on, endless mode on, random size off, the size three steps down.</summary>
-public sealed class KeyboardOptionsRun() : ScreenshotRun(Defaults, XKeys.Once(() => XKeys.Drive(5, [.. MenuFocus.Tabs(ButtonNames.Settings), "Return",
-    "Tab", "Tab", "Return", "Tab", "Return", "Tab", "Return", "Tab", "Return", "Tab", "Return", "Tab", "Left", "Left", "Left"])),
-    "--lang", "en", "--test-mode", "--ads", "off", "--after", "17")
+public sealed class KeyboardOptionsRun() : ScreenshotRun(Defaults, data => XKeys.Drive(data, [.. MenuFocus.Tabs(ButtonNames.Settings), "Return",
+    "Tab", "Tab", "Return", "Tab", "Return", "Tab", "Return", "Tab", "Return", "Tab", "Return", "Tab", "Left", "Left", "Left"]),
+    "--lang", "en", "--test-mode", "--ads", "off", "--after", "30")
 {
     /// <summary>A returning player with the options as a first start leaves them, the control mode 0.</summary>
     static void Defaults(IPreferenceStore store)
@@ -40,4 +40,4 @@ public sealed class KeyboardOptionsRun() : ScreenshotRun(Defaults, XKeys.Once(()
 
 /// <summary>The keyboard alone: settings opened with Enter and closed with Escape.</summary>
 public sealed class EscapeScreenshot() : ScreenshotRun(ScreenshotRun.Consented,
-    XKeys.Once(() => XKeys.Drive(5, [.. MenuFocus.Tabs(ButtonNames.Settings), "Return", "Escape"])), "--lang", "en", "--test-mode", "--ads", "off", "--after", "11");
+    data => XKeys.Drive(data, [.. MenuFocus.Tabs(ButtonNames.Settings), "Return", "Escape"]), "--lang", "en", "--test-mode", "--ads", "off", "--after", "15");

@@ -20,20 +20,33 @@ public abstract class ScreenshotRun : IDisposable
 
     /// <param name="prepare">Writes what the player's store holds before the start.</param>
     /// <param name="args">What to show and when to take the picture; size, file and data folder are added.</param>
-    protected ScreenshotRun(Action<IPreferenceStore>? prepare, params string[] args) : this(prepare, null, args) { }
+    protected ScreenshotRun(Action<IPreferenceStore>? prepare, params string[] args) : this(prepare, null, null, args) { }
 
     /// <param name="prepare">Writes what the player's store holds before the start.</param>
-    /// <param name="meanwhile">Called over and over while the game runs (to touch its window, say).</param>
+    /// <param name="meanwhile">Called over and over while the game runs (to click its window from the start on, say).</param>
     /// <param name="args">What to show and when to take the picture; size, file and data folder are added.</param>
-    protected ScreenshotRun(Action<IPreferenceStore>? prepare, Action? meanwhile, params string[] args)
+    protected ScreenshotRun(Action<IPreferenceStore>? prepare, Action meanwhile, params string[] args) : this(prepare, meanwhile, null, args) { }
+
+    /// <param name="prepare">Writes what the player's store holds before the start.</param>
+    /// <param name="steps">Run once beside the game, given its data folder (to type into its window, say); they
+    /// must be done before the game takes its picture.</param>
+    /// <param name="args">What to show and when to take the picture; size, file and data folder are added.</param>
+    protected ScreenshotRun(Action<IPreferenceStore>? prepare, Action<string> steps, params string[] args) : this(prepare, null, steps, args) { }
+
+    ScreenshotRun(Action<IPreferenceStore>? prepare, Action? meanwhile, Action<string>? steps, string[] args)
     {
         run = new Lazy<(DesktopProcess.Outcome, PngImage?)>(() =>
         {
             if (prepare != null) PrepareStore(prepare);
-            string png = folder.File("shot.png");
-            var running = Task.Run(() => DesktopProcess.Run([.. args, "--size", $"{Width}x{Height}", "--screenshot", png, "--data-dir", folder.File("data")]));
+            string png = folder.File("shot.png"), data = folder.File("data");
+            var stepping = steps == null ? Task.CompletedTask : Task.Run(() => steps(data));
+            var running = Task.Run(() => DesktopProcess.Run([.. args, "--size", $"{Width}x{Height}", "--screenshot", png, "--data-dir", data]));
             while (meanwhile != null && !running.Wait(TimeSpan.FromMilliseconds(250))) meanwhile();
-            return (running.Result, File.Exists(png) ? PngImage.Read(png) : null);
+            var outcome = running.Result;
+            if (!stepping.IsCompleted)
+                throw new Xunit.Sdk.XunitException("The game took its picture while the steps beside it were still going: give it a later --after.");
+            stepping.GetAwaiter().GetResult();
+            return (outcome, File.Exists(png) ? PngImage.Read(png) : null);
         });
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Swish.Desktop;
 
 namespace Swish.WindowTests;
 
@@ -8,19 +9,14 @@ public static class XKeys
 {
     public const string WindowName = "Swish";
 
-    /// <summary>A screenshot run's meanwhile hook that starts the steps once, beside the game.</summary>
-    public static Action Once(Action drive)
-    {
-        Task? started = null;
-        return () => started ??= Task.Run(drive);
-    }
-
-    /// <summary>Waits for the window and for the game to have settled, then plays the steps, each followed by a pause.</summary>
-    public static void Drive(double settleSeconds, params string[] steps)
+    /// <summary>Waits for the window and for the game to say in its log that its start is over (the menu, for a
+    /// consented player), then plays the steps, each followed by a pause.</summary>
+    public static void Drive(string dataFolder, params string[] steps)
     {
         if (Xdotool("search", "--sync", "--onlyvisible", "--name", WindowName) is not { Length: > 0 } found) return;
         string window = found.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
-        Thread.Sleep(TimeSpan.FromSeconds(settleSeconds));
+        if (!GameLog.WaitFor(dataFolder, FrameLoop.ReadyLine))
+            throw new InvalidOperationException($"The game never said it was ready; its log:\n{GameLog.Read(dataFolder)}");
         Xdotool("mousemove", "--window", window, "2", "2");
         // Without a window manager nothing gives the window the keyboard but this.
         Xdotool("windowfocus", "--sync", window);

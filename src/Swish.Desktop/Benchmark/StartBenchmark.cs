@@ -31,9 +31,9 @@ internal sealed class StartBenchmark
             buttonInFirstFrame = AnyButtonPressable(world);
             if (PolicyAccept.IsHolding(world)) return Report(world, null);
         }
-        var play = PlayButton(world);
-        if (menuDrawn == null && play != null && IsDrawn(world, play)) menuDrawn = now;
-        if (menuDrawn != null && play != null && IsPressable(world, play)) return Report(world, now);
+        var play = MenuReadiness.PlayButton(world);
+        if (menuDrawn == null && play != null && MenuReadiness.IsDrawn(world, play)) menuDrawn = now;
+        if (menuDrawn != null && play != null && MenuReadiness.IsPressable(world, play)) return Report(world, now);
         return shownSeconds > MenuWaitSeconds && Report(world, null);
     }
 
@@ -46,19 +46,6 @@ internal sealed class StartBenchmark
     }
 
     static string Figure(double? ms) => ms is double value ? value.ToString("0.#", CultureInfo.InvariantCulture) : "null";
-
-    static BrekButton? PlayButton(World world)
-    {
-        foreach (var button in world.FindAll<BrekButton>())
-            if (button.nameObject == ButtonNames.Play && button.GameObject.ActiveInHierarchy) return button;
-        return null;
-    }
-
-    static bool IsDrawn(World world, BrekButton play) =>
-        CanvasGroup.AlphaOf(play.Transform) >= 0.99f && world.FindFirst<LoadScreen>() is not { GameObject.ActiveInHierarchy: true };
-
-    static bool IsPressable(World world, BrekButton play) =>
-        world.FindFirst<KeyboardNavigator>() is { } navigator ? navigator.IsReachable(play) : CanvasGroup.AllowsInteraction(play.Transform);
 
     static bool AnyButtonPressable(World world)
     {

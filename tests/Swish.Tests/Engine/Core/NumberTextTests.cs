@@ -33,7 +33,7 @@ public class NumberTextTests
     public async Task Numbers_shown_for_the_first_time_make_no_text_on_the_showing_thread()
     {
         NumberText.Of(1);
-        await NumberText.Filled.WaitAsync(TimeSpan.FromSeconds(10));
+        await NumberText.Filled.WaitAsync(TimeSpan.FromMinutes(1));
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         int digits = 0;

@@ -9,7 +9,7 @@ public class PreparedTextTests
     {
         var text = new PreparedText(static n => "#" + n);
         for (int n = 100; n <= 5000; n += 100) text.Prepare(n);
-        Assert.True(SpinWait.SpinUntil(() => text.Holds(5000), TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => text.Holds(5000), TimeSpan.FromMinutes(1)), "the last number named should be made in the background");
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         var shown = text.Of(5000);

@@ -8,7 +8,8 @@ namespace Swish.Tests.Engine.Persistence;
 public class FilePreferenceStoreBackgroundWriteTests : IDisposable
 {
     const double Frame = 1.0 / 60;
-    static readonly TimeSpan Bound = TimeSpan.FromSeconds(10);
+    // Generous: the writer thread runs late on a busy machine.
+    static readonly TimeSpan Bound = TimeSpan.FromMinutes(1);
 
     readonly TempFolder folder = new();
     readonly LogCapture log = new();

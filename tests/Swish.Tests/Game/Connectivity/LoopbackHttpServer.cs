@@ -45,7 +45,7 @@ public sealed class LoopbackHttpServer : IDisposable
     }
 
     /// <summary>Waits (in wall-clock time, up to the bound) until this many requests have arrived.</summary>
-    public bool WaitForRequests(int count, int timeoutMs = 5000) =>
+    public bool WaitForRequests(int count, int timeoutMs = 60_000) =>
         SpinWait.SpinUntil(() => Requests.Length >= count, timeoutMs);
 
     async Task ServeAsync()

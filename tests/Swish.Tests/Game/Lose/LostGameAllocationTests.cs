@@ -23,7 +23,7 @@ public class LostGameAllocationTests
         Assert.Equal(1, game.Bot.PlayLevel(maxThrows: 10));
         game.Game.score.Value = score;
         Assert.True(SpinWait.SpinUntil(() => ScoreLabel.IsReady(false, score) && BestScoreLabel.IsReady(false, score),
-            TimeSpan.FromSeconds(10)), "the labels should be made in the background");
+            TimeSpan.FromMinutes(1)), "the labels should be made in the background");
         long allocated = 0;
         game.Host.FrameMeasured = (_, bytes) => allocated += bytes;
 

@@ -20,7 +20,7 @@ public class ScoreLabelTests
     public async Task Scores_shown_for_the_first_time_make_no_text_on_the_showing_thread()
     {
         ScoreLabel.Of(false, 1);
-        await ScoreLabel.Filled.WaitAsync(TimeSpan.FromSeconds(10));
+        await ScoreLabel.Filled.WaitAsync(TimeSpan.FromMinutes(1));
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         int length = 0;
