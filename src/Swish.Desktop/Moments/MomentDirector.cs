@@ -57,6 +57,9 @@ internal sealed partial class MomentDirector : Behaviour
                 yield break;
             }
         }
+        // A played data folder may hold endless mode, which has no countdown: the moments play the timed game of a
+        // fresh start.
+        BrekPreferences.endlessModeEnabled.Value = false;
         Click(PlayButton()!.Transform);
         yield return UntilLevelReady();
         var game = GameMode.Inst!;
@@ -266,12 +269,33 @@ internal sealed partial class MomentDirector : Behaviour
         yield return Until(() => !PolicyAccept.IsHolding(World));
     }
 
+    // A played data folder's pacing may show an interstitial as a game starts, over the pad: it is closed with its
+    // close button, as a player does, before the level counts as ready.
     IEnumerator UntilLevelReady()
     {
         var game = GameMode.Inst!;
-        yield return Until(() => Clock.TimeScale > 0 && game.ball!.isStatic.Value
-            && game.touchPadCanvasGroup is { Alpha: >= 0.999f, BlocksRaycasts: true });
-        yield return new WaitForSeconds(0.6f);
+        var ads = AdNetworks.Of(World);
+        bool ready() => Clock.TimeScale > 0 && game.ball!.isStatic.Value && !ads.FullscreenOpen.Value
+            && game.touchPadCanvasGroup is { Alpha: >= 0.999f, BlocksRaycasts: true };
+        while (true)
+        {
+            yield return Until(() => ready() || ads.FullscreenOpen.Value);
+            if (ads.FullscreenOpen.Value)
+            {
+                yield return CloseAd();
+                continue;
+            }
+            yield return new WaitForSeconds(0.6f);
+            if (ready()) yield break;
+        }
+    }
+
+    IEnumerator CloseAd()
+    {
+        var ads = AdNetworks.Of(World);
+        yield return Until(() => AdCloseButton() is { GameObject.ActiveInHierarchy: true } || !ads.FullscreenOpen.Value);
+        if (AdCloseButton() is { GameObject.ActiveInHierarchy: true } close) Click(close);
+        yield return Until(() => !ads.FullscreenOpen.Value);
     }
 
     void Click(Transform element)
