@@ -10,9 +10,6 @@ public sealed class BackKeyOwners
     /// <summary>The owner a press goes to, or null when nobody owns the key.</summary>
     public IBackKeyOwner? Top => stack.Count > 0 ? stack[^1] : null;
 
-    /// <summary>The owners from the bottom up.</summary>
-    public IReadOnlyList<IBackKeyOwner> Stack => stack;
-
     /// <summary>Puts the owner on top; one already in the stack moves to the top.</summary>
     public void Push(IBackKeyOwner owner)
     {
@@ -20,17 +17,8 @@ public sealed class BackKeyOwners
         stack.Add(owner);
     }
 
-    public void Remove(IBackKeyOwner owner)
-    {
-        int at = stack.LastIndexOf(owner);
-        if (at >= 0) stack.RemoveAt(at);
-    }
+    public void Remove(IBackKeyOwner owner) => stack.Remove(owner);
 
-    /// <summary>Gives a press of the back key to the top owner; false when nobody owns the key.</summary>
-    public bool Answer()
-    {
-        if (Top is not { } top) return false;
-        top.OnBack();
-        return true;
-    }
+    /// <summary>Gives a press of the back key to the top owner, if there is one.</summary>
+    public void Answer() => Top?.OnBack();
 }
