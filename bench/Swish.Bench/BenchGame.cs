@@ -13,10 +13,11 @@ sealed class BenchGame : IDisposable
     public readonly HeadlessHost Host;
     int loggedErrors;
 
-    public BenchGame(int mode, int seed, bool online, bool endless = false)
+    /// <param name="dataFolder">Where the store and the records live and stay; a temporary folder when null.</param>
+    public BenchGame(int mode, int seed, bool online, bool endless = false, string? dataFolder = null, bool testMode = false)
     {
         Log.Sink = (level, _) => { if (level == LogLevel.Error) loggedErrors++; };
-        Host = new HeadlessHost(framesPerSecond: Tuning.FrameRate, seed: seed);
+        Host = new HeadlessHost(dataFolder, framesPerSecond: Tuning.FrameRate, seed: seed);
         Host.Store.SetInt(PrefKeys.ModeControl, mode);
         Host.Store.SetInt(PrefKeys.FirstLaunch, 1);
         Host.Store.SetInt(PrefKeys.PolicyAccept, 1);
@@ -26,7 +27,7 @@ sealed class BenchGame : IDisposable
             Host.Store.SetInt(PrefKeys.RandomSize, 1);
         }
         // The host's probe answers offline at once; the run then says whether it is online.
-        GameScene.Build(Host.World, new GameSceneOptions());
+        GameScene.Build(Host.World, new GameSceneOptions { IsTestMode = testMode });
         Host.Step();
         HeldConnectivity.Hold(online);
     }

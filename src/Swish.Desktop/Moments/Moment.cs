@@ -75,4 +75,7 @@ public enum Moment
 
     /// <summary>The notice that follows erasing everything from the info panel.</summary>
     Toast,
+
+    /// <summary>The records panel, opened from the menu's button, with the records the data folder holds.</summary>
+    Records,
 }

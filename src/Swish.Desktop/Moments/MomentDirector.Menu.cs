@@ -17,6 +17,12 @@ internal sealed partial class MomentDirector
             yield return new WaitForSecondsRealtime(0.8f);
             yield break;
         }
+        if (moment == Moment.Records)
+        {
+            Click(MenuButton(ButtonNames.Records)!.Transform);
+            yield return new WaitForSecondsRealtime(0.5f);
+            yield break;
+        }
         Click(MenuButton(ButtonNames.Info)!.Transform);
         yield return new WaitForSecondsRealtime(0.5f);
         if (moment == Moment.Info) yield break;

@@ -42,7 +42,7 @@ internal sealed partial class MomentDirector : Behaviour
             Reached = true;
             yield break;
         }
-        if (moment is >= Moment.Settings and <= Moment.Toast)
+        if (moment is >= Moment.Settings and <= Moment.Records)
         {
             yield return PanelMoment();
             Reached = true;

@@ -32,8 +32,9 @@ public sealed class GameTally : Behaviour
 
     protected override void Start()
     {
-        // Read before the first game, never at its end.
+        // Read and made before the first game, never at its end.
         PlayerRecords.Of(World);
+        ImprovementTexts.Of(World);
         this.Subscribe(BrekShareData.MSG_GOAL, _ => OnGoal());
         this.Subscribe(BrekShareData.MSG_SHOW_ADS_CONTINUE, _ => { if (playing) current.Continues++; });
     }

@@ -16,4 +16,5 @@ public enum IconKind
     Ball,
     Colour,
     MoreGames,
+    Trophy,
 }

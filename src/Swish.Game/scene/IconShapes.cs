@@ -24,6 +24,7 @@ internal static class IconShapes
         IconKind.Ball => Ball(p),
         IconKind.Colour => Colour(p),
         IconKind.MoreGames => MoreGames(p),
+        IconKind.Trophy => Trophy(p),
         _ => 1f,
     };
 
@@ -142,6 +143,18 @@ internal static class IconShapes
         foreach (var at in (ReadOnlySpan<Vector2>)[new(-0.37f, 0.37f), new(0.37f, 0.37f), new(-0.37f, -0.37f), new(0.37f, -0.37f)])
             tiles = Sdf.Union(tiles, Sdf.RoundedBox(p, at, new Vector2(0.29f), 0.1f));
         return tiles;
+    }
+
+    // A cup with two handles on a stem and a base: the records.
+    static float Trophy(Vector2 p)
+    {
+        float bowl = MathF.Max(Sdf.Circle(p, new Vector2(0f, 0.3f), 0.5f), p.Y - 0.66f);
+        float handles = Sdf.Union(
+            Sdf.Arc(p, new Vector2(-0.5f, 0.42f), 0.2f, 180f, 85f, 0.07f),
+            Sdf.Arc(p, new Vector2(0.5f, 0.42f), 0.2f, 0f, 85f, 0.07f));
+        float stem = Sdf.RoundedBox(p, new Vector2(0f, -0.32f), new Vector2(0.08f, 0.16f), 0.03f);
+        float foot = Sdf.RoundedBox(p, new Vector2(0f, -0.6f), new Vector2(0.36f, 0.09f), 0.05f);
+        return Sdf.Union(Sdf.Union(bowl, handles), Sdf.Union(stem, foot));
     }
 
     static float Close(Vector2 p) => Sdf.Union(

@@ -3,7 +3,7 @@ using static Swish.Game.SceneBlocks;
 namespace Swish.Game;
 
 /// <summary>The unlit canvas over the play field: the menu and play screens, then the pause and lose panels, the
-/// settings panel and the looks panel above them, and the info panel's template. Over that canvas lie the loading
+/// settings panel, the looks and records panels above them, and the info panel's template. Over that canvas lie the loading
 /// overlay, the consent panel, the offer popup, the keyboard's focus frame and, above all, the toast, each on a
 /// canvas of its own.</summary>
 public static class InterfaceBuilder
@@ -21,6 +21,7 @@ public static class InterfaceBuilder
         ConsentPanelBuilder.Build();
         FocusFrameBuilder.Build();
         LooksPanelBuilder.Build(canvas, menu.Screen.Transform);
+        RecordsPanelBuilder.Build(canvas, menu.Screen.Transform);
         AdsPopupBuilder.Build();
         ToastBuilder.Build();
         return new InterfaceParts(canvas, menu, play, pause, lose, settings, info, loading);

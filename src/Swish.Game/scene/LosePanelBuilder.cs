@@ -66,6 +66,7 @@ public static class LosePanelBuilder
             countingObj = [go.GameObject, track.GameObject],
             stoppedObj = [retry.GameObject, noThanks.GameObject],
         });
+        root.AddComponent(new ImprovementLine { text = ImprovementLineBuilder.Build(card), lose = lose });
         go.OnClick.Subscribe(_ => lose.BtnContinue()).AddTo(lose);
         retry.OnClick.Subscribe(_ => lose.BtnContinue()).AddTo(lose);
         noThanks.OnClick.Subscribe(_ => lose.BtnNoThanks()).AddTo(lose);

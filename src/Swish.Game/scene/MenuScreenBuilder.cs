@@ -37,7 +37,8 @@ public static class MenuScreenBuilder
         return new MenuParts(screen, best, SceneButtons.Named(play, ButtonNames.Play));
     }
 
-    static void SmallButton(Transform parent, int slot, string name, IconKind icon, string english, string russian)
+    /// <summary>One of the small round buttons along the bottom, in its slot, with its name below it.</summary>
+    public static void SmallButton(Transform parent, int slot, string name, IconKind icon, string english, string russian)
     {
         var at = new Vector2(Layout.MenuButtons.X[slot], Layout.MenuButtons.Y);
         var button = SceneButtons.Round(parent, name + " button", at, Layout.MenuButtons.Size, icon, Layout.MenuButtons.IconSize, accent: false);

@@ -12,6 +12,9 @@ public static partial class Layout
 
         public const float RecordOffset = -55f;
         public const int RecordFontSize = 40;
+
+        /// <summary>The line about what a game improved stands where the new-record label does, a little smaller.</summary>
+        public const int ImprovementFontSize = 34;
         public const float ContinueOffset = Card.SecondButtonOffset;
         public const float CountdownOffset = Card.SecondButtonOffset - 92f;
         public static readonly Vector2 CountdownSize = new(560f, 16f);

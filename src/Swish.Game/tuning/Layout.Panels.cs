@@ -9,13 +9,13 @@ public static partial class Layout
 
     public const float PopInTime = 0.35f;
 
-    /// <summary>The menu's small round buttons along the bottom: settings, info, more games and the policy.</summary>
+    /// <summary>The menu's small round buttons along the bottom: settings, info, more games, the policy and the records.</summary>
     public static class MenuButtons
     {
         public const float Size = 120f;
         public const float IconSize = 60f;
         public const float Y = 300f;
-        public static readonly float[] X = [240f, 440f, 640f, 840f];
+        public static readonly float[] X = [140f, 340f, 540f, 740f, 940f];
         public const float LabelOffset = -95f;
         public const int LabelFontSize = 30;
         public static readonly Vector2 LabelSize = new(200f, 50f);

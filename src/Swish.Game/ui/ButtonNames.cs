@@ -20,4 +20,7 @@ public static class ButtonNames
     public const string FreeCoins = "free_coins";
     public const string BallLook = "ball_look";
     public const string BallTrail = "ball_trail";
+    public const string Records = "records";
+    public const string RecordsClose = "records_close";
+    public const string RecordsView = "records_view";
 }
