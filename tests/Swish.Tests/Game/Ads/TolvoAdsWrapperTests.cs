@@ -76,6 +76,28 @@ public class TolvoAdsWrapperTests : IDisposable
     }
 
     [Fact]
+    public void A_show_that_could_not_start_tells_its_own_failure_hook_once_and_no_result()
+    {
+        var results = new List<ShowResult>();
+        int failures = 0;
+        TolvoAdsWrapper.Show(rewarded, results.Add, () => failures++);
+        var listener = sdk.Shows[^1].Listener!;
+        listener.OnShowFailure(interstitial, TolvoError.NotReady, "not loaded");
+        Assert.Equal(0, failures);
+
+        listener.OnShowFailure(rewarded, TolvoError.NotReady, "not loaded");
+        listener.OnShowFailure(rewarded, TolvoError.NotReady, "not loaded");
+        Assert.Equal(1, failures);
+        Assert.Empty(results);
+
+        TolvoAdsWrapper.Show(rewarded, results.Add, () => failures++);
+        sdk.Complete(rewarded, TolvoCompletionState.Completed);
+        listener.OnShowFailure(rewarded, TolvoError.Internal, "late");
+        Assert.Equal(1, failures);
+        Assert.Equal([ShowResult.Finished], results);
+    }
+
+    [Fact]
     public void A_failed_load_is_asked_for_again()
     {
         TolvoAdsWrapper.Load(rewarded);
