@@ -22,6 +22,7 @@ static class Program
             Console.WriteLine(HelpText.VersionLine);
             return ExitCodes.Ok;
         }
+        if (options.PrintRecords) return RecordsCommand.Run(options, Console.Out, Console.Error);
         return DesktopApp.Run(options);
     }
 }

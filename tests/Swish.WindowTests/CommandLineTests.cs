@@ -32,6 +32,20 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void Records_print_as_JSON_and_exit_0_without_opening_a_window()
+    {
+        using var folder = new TempFolder();
+
+        var outcome = DesktopProcess.RunWithout("DISPLAY", "--records", "--data-dir", folder.Path);
+
+        Assert.Equal(ExitCodes.Ok, outcome.ExitCode);
+        using var report = System.Text.Json.JsonDocument.Parse(outcome.Output);
+        Assert.Equal(0, report.RootElement.GetProperty("together").GetProperty("games").GetInt32());
+        Assert.Equal("", outcome.Errors);
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path));
+    }
+
+    [Fact]
     public void Without_a_display_the_game_says_so_in_one_line_and_exits_3()
     {
         using var folder = new TempFolder();
@@ -48,7 +62,8 @@ public class CommandLineTests
     {
         using var folder = new TempFolder();
         string data = folder.File("data");
-        string[] stored = ["prefs.json", "prefs.json.tmp", "window.json", "analytics.jsonl", "logs/swish.log", "logs/swish.previous.log"];
+        string[] stored = ["prefs.json", "prefs.json.tmp", "window.json", "analytics.jsonl", "records.json", "records.json.tmp",
+            "logs/swish.log", "logs/swish.previous.log"];
         foreach (var file in stored) Directory.CreateDirectory(Path.Combine(data, file, "inside"));
 
         for (int start = 0; start < 2; start++)

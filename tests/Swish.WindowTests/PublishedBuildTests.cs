@@ -28,6 +28,13 @@ public class PublishedBuildTests(PublishedBuild build)
         using var line = JsonDocument.Parse(outcome.Output.Trim().Split('\n')[^1]);
         Assert.Equal(0, line.RootElement.GetProperty("errors").GetInt32());
         Assert.All(line.RootElement.GetProperty("modes").EnumerateArray(), mode => Assert.True(mode.GetProperty("goals").GetInt32() > 0));
+
+        // The games lost on purpose are in the records, which the native build reads back and prints.
+        var records = DesktopProcess.RunExecutable(build.Executable, "--records", "--data-dir", data.Path);
+        Assert.True(records.ExitCode == ExitCodes.Ok, records.Errors);
+        using var report = JsonDocument.Parse(records.Output);
+        Assert.True(report.RootElement.GetProperty("together").GetProperty("games").GetInt32() >= 4, records.Output);
+        Assert.Equal(2, report.RootElement.GetProperty("modes").GetArrayLength());
     }
 
     [DisplayFact]

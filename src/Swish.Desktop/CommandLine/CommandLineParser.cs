@@ -12,6 +12,7 @@ public static class CommandLineParser
         {
             ["--help"] = Switch(o => o with { ShowHelp = true }),
             ["--version"] = Switch(o => o with { ShowVersion = true }),
+            ["--records"] = Switch(o => o with { PrintRecords = true }),
             ["--fullscreen"] = Switch(o => o with { Fullscreen = true }),
             ["--windowed"] = Switch(o => o with { Fullscreen = false }),
             ["--test-mode"] = Switch(o => o with { TestMode = true }),
@@ -78,6 +79,8 @@ public static class CommandLineParser
             options = applied.Options;
         }
 
+        if (options.PrintRecords && seen.Any(flag => flag is not ("--records" or "--data-dir")))
+            return Fail("--records prints the records and exits: only --data-dir goes with it");
         if (seen.Contains("--fullscreen") && seen.Contains("--windowed")) return Fail("--fullscreen and --windowed cannot be combined");
         if ((options.Gallery ? 1 : 0) + (options.Effects ? 1 : 0) + (options.Rings ? 1 : 0) > 1)
             return Fail("only one of --gallery, --effects and --rings can be given");

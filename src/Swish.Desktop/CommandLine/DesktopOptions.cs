@@ -8,6 +8,9 @@ public sealed record DesktopOptions
     public bool ShowHelp { get; init; }
     public bool ShowVersion { get; init; }
 
+    /// <summary>Print the data folder's records as JSON and exit.</summary>
+    public bool PrintRecords { get; init; }
+
     /// <summary>The window's size instead of the remembered one.</summary>
     public WindowSize? Size { get; init; }
 

@@ -18,6 +18,7 @@ public static class HelpText
 
           -h, --help             print this help and exit
           --version              print the version and exit
+          --records              print the records (totals, top tens, last games) as JSON and exit
           --size WxH             open the window at this inner size, e.g. 540x960 (shrunk to fit the screen)
           --fullscreen           start in borderless fullscreen (F11 or Alt+Enter toggles it)
           --windowed             start in a window

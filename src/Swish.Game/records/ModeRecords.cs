@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Swish.Game;
 
 /// <summary>The figures of one control mode (or of both together): totals over every game, the longest run of
@@ -22,7 +24,8 @@ public sealed class ModeRecords
     /// <summary>Best first; of two equal scores the earlier one ranks higher.</summary>
     public List<TopEntry> Top { get; set; } = new(TopSize + 1);
 
-    /// <summary>The share of goals scored with a level's first throw, from 0 to 1.</summary>
+    /// <summary>The share of goals scored with a level's first throw, from 0 to 1; worked out, not stored.</summary>
+    [JsonIgnore]
     public double Accuracy => Goals == 0 ? 0 : FirstThrowGoals / (double)Goals;
 
     public void Add(in GameResult game, DateTimeOffset date)

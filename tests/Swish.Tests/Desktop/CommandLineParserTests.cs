@@ -143,6 +143,8 @@ public class CommandLineParserTests
         Assert.True(Parse("-h").ShowHelp);
         Assert.Contains("more than once", Fail("-h", "--help"));
         Assert.True(Parse("--version").ShowVersion);
+        Assert.True(Parse("--records", "--data-dir", "d").PrintRecords);
+        Assert.Contains("only --data-dir", Fail("--records", "--size", "540x960"));
         Assert.Contains("--frobnicate", Fail("--help", "--frobnicate"));
     }
 }
