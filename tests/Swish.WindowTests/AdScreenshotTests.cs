@@ -36,7 +36,7 @@ public class AdScreenshotTests(VideoScreenshot video, ContinuedScreenshot contin
     public void A_game_continued_for_a_watched_video_and_lost_again_shows_the_final_group()
     {
         // Above the labels, inside the two half-width buttons.
-        float y = Layout.ScreenCenter.Y + Layout.Card.SecondButtonOffset + 48f;
+        float y = Layout.ScreenCenter.Y + Layout.Lose.ButtonOffset + 48f;
         var again = At(continued, new Vector2(Layout.ScreenCenter.X - Layout.Card.HalfButtonOffsetX, y));
         var home = At(continued, new Vector2(Layout.ScreenCenter.X + Layout.Card.HalfButtonOffsetX, y));
 

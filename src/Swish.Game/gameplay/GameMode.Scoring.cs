@@ -75,13 +75,12 @@ public sealed partial class GameMode
 
     void ShowScore(int v)
     {
-        // The lose panel will show this score, and this best when it is one: their texts are made meanwhile.
+        // The lose panel will show this best when it is one: its text is made meanwhile.
         if (bestScore < v)
         {
             bestScore = v;
             BestScoreLabel.Prepare(isRu, v);
         }
-        ScoreLabel.Prepare(isRu, v);
         if (scoreText == null) return;
         scoreText.Value = NumberText.Of(v);
         if (v != 0)

@@ -9,27 +9,24 @@ using static Swish.Game.SceneBlocks;
 
 namespace Swish.Game;
 
-/// <summary>The lose panel: the title in the accent colour, the best score with its new-record label, the
-/// continue offer (the button and its countdown bar, or, once the countdown has stopped, Continue beside
-/// "No thanks") and the final group with a new game and the way home.
-/// This game's score stands beside the best.</summary>
+/// <summary>The lose panel: the title in the accent colour, this game's score as the big number, the best score
+/// on one line under it with its new-record label, the continue offer (the button and its countdown bar, or,
+/// once the countdown has stopped, Continue beside "No thanks") and the final group with a new game and the
+/// way home.</summary>
 public static class LosePanelBuilder
 {
     public static PanelParts Build(Transform canvas)
     {
-        var card = Card(canvas, "Lose panel");
-        var title = Title(card, "Time's up!", "Время вышло!");
+        var card = Card(canvas, "Lose panel", Layout.Lose.CardSize);
+        var title = Title(card, "Time's up!", "Время вышло!", Layout.Lose.TitleOffset);
         title.GameObject.AddComponent<ColorUnit>();
-        // This game's score and the best one, side by side.
-        var column = new Vector2((Layout.Card.Size.X - 80f) / 2f, 150f);
-        var scoreAt = new Vector2(-column.X / 2f, Layout.Card.TextOffset);
-        var score = Label(AtLocal(card, "Game score", scoreAt, column), "", Layout.Lose.ColumnFontSize, Theme.Text);
-        score.WordWrap = false;
+        // This game's score is the panel's big number; the best stands under it on one line.
+        var score = Label(AtLocal(card, "Game score", new Vector2(0f, Layout.Lose.ScoreOffset), Layout.Lose.ScoreSize), "",
+            Layout.Lose.ScoreFontSize, Theme.Text);
+        score.Bold = true;
         score.GameObject.AddComponent(new GameScoreText { text = score });
-        var bestAt = new Vector2(column.X / 2f, Layout.Card.TextOffset);
-        var best = Label(AtLocal(card, "Best score", bestAt, column), "", Layout.Lose.ColumnFontSize, Theme.Text);
-        best.WordWrap = false;
-        var record = Localized(AtLocal(card, "New record", new Vector2(0f, Layout.Lose.RecordOffset), new Vector2(Layout.Card.Size.X - 80f, 60f)),
+        var best = BestLine(card);
+        var record = Localized(AtLocal(card, "New record", new Vector2(0f, Layout.Lose.RecordOffset), new Vector2(Layout.Lose.CardSize.X - 80f, 60f)),
             "<b>New record!</b>", "<b>Новый рекорд!</b>", Layout.Lose.RecordFontSize, Theme.Bonus);
         record.GameObject.SetActive(false);
 
@@ -52,9 +49,9 @@ public static class LosePanelBuilder
 
         var final = Layer(card, "Final").GameObject;
         var again = SceneButtons.Wide(final.Transform, "Play again button",
-            ScreenPoint(Layout.Card.SecondButtonOffset) - new Vector2(Layout.Card.HalfButtonOffsetX, 0f),
+            ScreenPoint(Layout.Lose.ButtonOffset) - new Vector2(Layout.Card.HalfButtonOffsetX, 0f),
             IconKind.Play, "Play again", "Ещё раз", accent: true, half: true);
-        var home = HomeBeside((RectTransform)final.Transform, Layout.Card.SecondButtonOffset, accent: false);
+        var home = HomeBeside((RectTransform)final.Transform, Layout.Lose.ButtonOffset, accent: false);
         var root = card.Parent!.GameObject;
         var lose = root.AddComponent(new Lose
         {
@@ -73,5 +70,19 @@ public static class LosePanelBuilder
         again.OnClick.Subscribe(_ => GameMode.Inst?.BtnPlayAgain()).AddTo(lose);
         root.SetActive(false);
         return new PanelParts(root, null, home, best);
+    }
+
+    /// <summary>The best-score label holds its text, which a view shows as a small title beside a big number.</summary>
+    static Text BestLine(RectTransform card)
+    {
+        var line = AtLocal(card, "Best line", new Vector2(0f, Layout.Lose.BestOffset), new Vector2(Layout.Lose.CardSize.X - 80f, 80f));
+        var best = Label(AtLocal(line, "Best score", Vector2.Zero, new Vector2(Layout.Lose.CardSize.X - 80f, 80f)), "", 8, Color.Clear);
+        best.GameObject.SetActive(false);
+        var title = Label(AtLocal(line, "Best title", Vector2.Zero, Layout.Lose.BestTitleSize), "", Layout.Lose.BestTitleFontSize, Theme.Muted);
+        var number = Label(AtLocal(line, "Best number", Vector2.Zero, Layout.Lose.BestNumberSize), "", Layout.Lose.BestNumberFontSize,
+            Theme.Bonus);
+        number.Bold = true;
+        line.GameObject.AddComponent(new TitledNumberView { source = best, title = title, number = number, titles = [.. BestScoreLabel.Titles] });
+        return best;
     }
 }

@@ -10,18 +10,20 @@ namespace Swish.Game;
 /// middle, its title and the way home ("back_play").</summary>
 public static class PanelBlocks
 {
-    public static RectTransform Card(Transform canvas, string name)
+    public static RectTransform Card(Transform canvas, string name) => Card(canvas, name, Layout.Card.Size);
+
+    public static RectTransform Card(Transform canvas, string name, Vector2 size)
     {
         var root = Layer(canvas, name);
         var dim = Picture(root, null, Theme.Dim);
         dim.RaycastTarget = true;
-        var card = Centred(root, "Card", Layout.ScreenCenter, Layout.Card.Size);
+        var card = Centred(root, "Card", Layout.ScreenCenter, size);
         Panel(card, Theme.Surface, Layout.Card.Radius);
         return card;
     }
 
-    public static Text Title(RectTransform card, string english, string russian) =>
-        Localized(AtLocal(card, "Title", new Vector2(0f, Layout.Card.TitleOffset), new Vector2(Layout.Card.Size.X - 80f, 120f)),
+    public static Text Title(RectTransform card, string english, string russian, float offset = Layout.Card.TitleOffset) =>
+        Localized(AtLocal(card, "Title", new Vector2(0f, offset), new Vector2(Layout.Card.Size.X - 80f, 120f)),
             "<b>" + english + "</b>", "<b>" + russian + "</b>", Layout.Card.TitleFontSize, Theme.Text);
 
     public static BrekButton Home(RectTransform card, float offset, bool accent) =>

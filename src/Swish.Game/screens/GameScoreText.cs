@@ -3,7 +3,7 @@ using Swish.Engine.UI;
 
 namespace Swish.Game;
 
-/// <summary>Writes the score of the game just played each time its panel opens.</summary>
+/// <summary>Writes the score of the game just played, the number alone, each time its panel opens.</summary>
 public sealed class GameScoreText : Behaviour
 {
     public Text? text;
@@ -12,6 +12,6 @@ public sealed class GameScoreText : Behaviour
     {
         var game = GameMode.Inst;
         if (text == null || game == null) return;
-        text.Value = ScoreLabel.Of(game.isRu, game.score.Value);
+        text.Value = NumberText.Of(game.score.Value);
     }
 }

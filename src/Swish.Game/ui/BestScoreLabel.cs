@@ -8,7 +8,12 @@ namespace Swish.Game;
 /// runs is made in the background, so the lose panel shows a record without allocating.</summary>
 public sealed class BestScoreLabel
 {
-    readonly TitledNumberTexts texts = new("Best Score:", "Лучший результат:");
+    const string english = "Best Score:", russian = "Лучший результат:";
+
+    readonly TitledNumberTexts texts = new(english, russian);
+
+    /// <summary>The label's title in English and in Russian.</summary>
+    public static IReadOnlyList<string> Titles { get; } = [english, russian];
     bool lastIsRu;
     int lastBest;
     string? lastText;

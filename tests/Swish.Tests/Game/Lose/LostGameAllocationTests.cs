@@ -1,3 +1,4 @@
+using Swish.Engine;
 using Swish.Game;
 using Swish.Tests.Support;
 
@@ -22,7 +23,7 @@ public class LostGameAllocationTests
         game.Messages.Capacity = game.Messages.Count + 10_000;
         Assert.Equal(1, game.Bot.PlayLevel(maxThrows: 10));
         game.Game.score.Value = score;
-        Assert.True(SpinWait.SpinUntil(() => ScoreLabel.IsReady(false, score) && BestScoreLabel.IsReady(false, score),
+        Assert.True(SpinWait.SpinUntil(() => NumberText.IsReady(score) && BestScoreLabel.IsReady(false, score),
             TimeSpan.FromMinutes(1)), "the labels should be made in the background");
         long allocated = 0;
         game.Host.FrameMeasured = (_, bytes) => allocated += bytes;
@@ -30,13 +31,15 @@ public class LostGameAllocationTests
         game.LoseWithTheFingerOnThePad();
         string shownScore = game.Game.lose!.GameObject.GetComponentInChildren<GameScoreText>()!.text!.Value;
         string shownBest = game.Game.lose.bestScoreText!.Value;
+        string shownBestNumber = game.Game.lose.GameObject.GetComponentInChildren<TitledNumberView>()!.number!.Value;
         Assert.True(game.Player.GoHomeAndPlay(), "a new game should start");
         Assert.Equal(1, game.Bot.PlayLevel(maxThrows: 10));
         game.Host.FrameMeasured = null;
 
         Assert.Equal(0, allocated);
-        Assert.Equal($"Score:\n{score}", shownScore);
+        Assert.Equal($"{score}", shownScore);
         Assert.Equal($"Best Score:\n{score}", shownBest);
+        Assert.Equal($"{score}", shownBestNumber);
     }
 
     static void LoseAndPlayAgain(GameFixture game)

@@ -12,18 +12,39 @@ public class LosePanelScoreTests
     static Text Label(GameFixture game, string name) =>
         game.Game.lose!.GameObject.GetComponentsInChildren<Text>(true).First(t => t.GameObject.Name == name);
 
-    [Fact]
-    public void The_panel_shows_this_games_score_beside_the_best()
+    static (float Left, float Right) Ink(Text text)
     {
-        using var game = new GameFixture();
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        text.RectTransform!.GetWorldCorners(corners);
+        float centre = (corners[0].X + corners[2].X) / 2f, half = text.GetLayout().Size.X / 2f;
+        return (centre - half, centre + half);
+    }
+
+    [Theory]
+    [InlineData("en", "Best Score:")]
+    [InlineData("ru", "Лучший результат:")]
+    public void The_panel_shows_this_games_score_as_its_big_number_and_the_best_on_one_line_under_it(string language, string bestTitle)
+    {
+        using var game = new GameFixture(language: language);
         game.Host.Store.SetInt(PrefKeys.BestScore, 40);
         game.StartPlaying();
         Assert.Equal(1, game.Bot.PlayLevel());
         game.LoseWithTheFingerOnThePad();
+        game.Host.Step();
 
-        int score = game.Game.score.Value;
-        Assert.Equal($"Score:\n{score}", Label(game, "Game score").Value);
-        Assert.Equal("Best Score:\n40", Label(game, "Best score").Value);
+        var score = Label(game, "Game score");
+        Assert.Equal($"{game.Game.score.Value}", score.Value);
+        Assert.Equal($"{bestTitle}\n40", game.Game.lose!.bestScoreText!.Value);
+        var (title, number) = (Label(game, "Best title"), Label(game, "Best number"));
+        Assert.Equal((bestTitle, "40"), (title.Value, number.Value));
+        Assert.True(number.FontSize > title.FontSize && score.FontSize > 2 * number.FontSize, "the numbers are the big texts");
+
+        var (titleLeft, titleRight) = Ink(title);
+        var (numberLeft, numberRight) = Ink(number);
+        Assert.True(titleRight < numberLeft, "the title stands left of its number, on the same line");
+        Assert.Equal(title.Transform.Position.Y, number.Transform.Position.Y, 1);
+        float cardCentre = game.Game.lose.Transform.Find("Card")!.Position.X;
+        Assert.Equal(cardCentre, (titleLeft + numberRight) / 2f, 1);
     }
 
     [Fact]
