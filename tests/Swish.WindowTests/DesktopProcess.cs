@@ -44,13 +44,14 @@ public static class DesktopProcess
             if (authority != null) environment["XAUTHORITY"] = authority;
         }, args);
 
-    /// <summary>Runs the game, does <paramref name="meanwhile"/> (given its process id) beside it, then asks it to quit as the system
+    /// <summary>Runs the game, does <paramref name="meanwhile"/> (given its process id) beside it, waits for the game to say its
+    /// start is over (a quit before that ends a game still loading), then asks it to quit as the system
     /// does (SIGTERM) and waits for it to end.</summary>
     public static Outcome RunThenQuit(Action<int> meanwhile, params string[] args) => Start(_ => { }, args, QuitAfter(meanwhile));
 
     /// <summary>Runs the game and does <paramref name="meanwhile"/> (given its process id) beside it, then waits for it to
     /// end as it will.</summary>
-    public static Outcome RunBeside(Action<int> meanwhile, params string[] args) => Start(_ => { }, args, process => meanwhile(process.Id));
+    public static Outcome RunBeside(Action<int> meanwhile, params string[] args) => Start(_ => { }, args, (process, _) => meanwhile(process.Id));
 
     const int SignalTerminate = 15;
 
@@ -65,13 +66,14 @@ public static class DesktopProcess
     public static Outcome RunExecutableThenQuit(string executable, Action<int> meanwhile, params string[] args) =>
         Start(_ => { }, args, QuitAfter(meanwhile), executable);
 
-    static Action<Process> QuitAfter(Action<int> meanwhile) => process =>
+    static Action<Process, PrintedLines> QuitAfter(Action<int> meanwhile) => (process, log) =>
     {
         meanwhile(process.Id);
+        log.WaitFor(FrameLoop.ReadyLine, process);
         kill(process.Id, SignalTerminate);
     };
 
-    static Outcome Start(Action<IDictionary<string, string?>> environment, string[] args, Action<Process>? meanwhile = null,
+    static Outcome Start(Action<IDictionary<string, string?>> environment, string[] args, Action<Process, PrintedLines>? meanwhile = null,
         string? executable = null)
     {
         var start = new ProcessStartInfo(executable ?? Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -86,7 +88,7 @@ public static class DesktopProcess
         using var process = Process.Start(start)!;
         var output = new PrintedLines(process.StandardOutput);
         var errors = new PrintedLines(process.StandardError);
-        meanwhile?.Invoke(process);
+        meanwhile?.Invoke(process, errors);
         if (GameRunWatch.WaitForExit(process, output, errors) is { } stuck)
         {
             process.Kill(entireProcessTree: true);

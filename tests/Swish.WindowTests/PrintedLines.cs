@@ -27,6 +27,24 @@ public sealed class PrintedLines
         get { lock (lines) return string.Join('\n', lines.TakeLast(TailLines)); }
     }
 
+    /// <summary>Waits until a line with the text has come, or the process has ended without one (its outcome then
+    /// says why), for at most a generous five minutes.</summary>
+    public bool WaitFor(string text, System.Diagnostics.Process process)
+    {
+        var until = DateTime.UtcNow.AddMinutes(5);
+        while (!Has(text))
+        {
+            if (process.HasExited || DateTime.UtcNow > until) return Has(text);
+            Thread.Sleep(50);
+        }
+        return true;
+    }
+
+    bool Has(string text)
+    {
+        lock (lines) return lines.Exists(l => l.Contains(text, StringComparison.Ordinal));
+    }
+
     /// <summary>Everything the stream carried, once it has closed.</summary>
     public string All
     {

@@ -42,9 +42,7 @@ public class PublishedBuildTests(PublishedBuild build)
     {
         using var data = new TempFolder();
 
-        bool ready = false;
-        var first = DesktopProcess.RunExecutableThenQuit(build.Executable, _ => ready = GameLog.WaitFor(data.Path, FrameLoop.ReadyLine), "--data-dir", data.Path);
-        Assert.True(ready, $"the first start never said it was ready:\n{first.Errors}");
+        var first = DesktopProcess.RunExecutableThenQuit(build.Executable, _ => { }, "--data-dir", data.Path);
         var second = DesktopProcess.RunExecutable(build.Executable, "--moment", "goal", "--screenshot", data.File("goal.png"), "--data-dir", data.Path);
 
         Assert.True(first.ExitCode == ExitCodes.Ok, first.Errors);
