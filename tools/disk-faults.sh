@@ -1,7 +1,9 @@
 #!/usr/bin/env bash
-# Starts the game on three hostile data folders and reports how each run ended: a full disk (a tiny tmpfs
-# filled to the last byte), a read-only data folder (a read-only mount holding a store), and a data folder
-# where every stored file is a folder. Each run must draw (a screenshot) and end with exit code 0.
+# Starts the game on hostile data folders and reports how each run ended: a full disk (a tiny tmpfs filled to
+# the last byte), a read-only data folder (a read-only mount holding a store), a data folder where every stored
+# file is a folder, a --data-dir that names a file, XDG variables that point at files, and a data folder whose
+# logs folder is a file. Each run must draw (a screenshot) and end with exit code 0; a folder that cannot be
+# written is one warning, and what was set aside is not set aside again at the next start.
 # Needs root (for the mounts) and xvfb-run.
 set -uo pipefail
 root=$(cd "$(dirname "$0")/.." && pwd)
@@ -10,8 +12,8 @@ exe="$root/src/Swish.Desktop/bin/Release/net10.0/Swish.Desktop"
 work=$(mktemp -d)
 shots="$work/shots"; mkdir -p "$shots"
 
-run() { # name data-folder
-  xvfb-run -a -s "-screen 0 1280x1024x24" "$exe" --data-dir "$2" --screenshot "$shots/$1.png" --after 1 >"$work/$1.txt" 2>&1
+run() { # name data-folder (empty: the XDG folders of the environment)
+  xvfb-run -a -s "-screen 0 1280x1024x24" "$exe" ${2:+--data-dir "$2"} --screenshot "$shots/$1.png" --after 1 >"$work/$1.txt" 2>&1
   local code=$?
   local size=$(stat -c %s "$shots/$1.png" 2>/dev/null || echo 0)
   echo "$1: exit $code, screenshot $size bytes, $(grep -c '\[Warning\]\|\[Error\]' "$work/$1.txt") warnings or errors"
@@ -38,4 +40,12 @@ done
 run folders "$work/dirs/data"
 run folders-again "$work/dirs/data"
 echo "left in $work/dirs/data: $(cd "$work/dirs/data" && find . -maxdepth 2 | sort | tr '\n' ' ')"
+
+touch "$work/a-file"
+run data-dir-is-a-file "$work/a-file"
+mkdir -p "$work/xdg" && touch "$work/xdg/data" "$work/xdg/state"
+XDG_DATA_HOME="$work/xdg/data" XDG_STATE_HOME="$work/xdg/state" run xdg-files ""
+mkdir -p "$work/logfile/data" && echo "not a folder" >"$work/logfile/data/logs"
+run logs-is-a-file "$work/logfile/data"
+run logs-is-a-file-again "$work/logfile/data"
 echo "screenshots in $shots"

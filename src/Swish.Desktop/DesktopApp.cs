@@ -22,16 +22,19 @@ internal static class DesktopApp
         var paths = DataPaths.Resolve(options.DataFolder);
         using var instance = InstanceLock.Take(paths.DataFolder);
         if (instance.HeldElsewhere) return SecondStart(paths);
+        string? dataProblem = paths.PrepareDataFolder();
         using var log = new FileLogSink(paths.LogFolder);
         var previousSink = Log.Sink;
         Log.Sink = log.Write;
         try
         {
             Log.Info($"{HelpText.VersionLine}: data in {paths.DataFolder}, logs in {paths.LogFolder}.");
-            if (instance.Problem != null) Log.Warning(instance.Problem);
-            paths.CreateDataFolder();
-            using var raise = RaiseRequests.Listen(paths.DataFolder);
-            return RunWithLog(options, paths, raise);
+            // A data folder that cannot be written explains in its one line why no lock or socket could be made there.
+            if (UnwritableFolders.Warning(paths, dataProblem, log.Problem) is { } warning) Log.Warning(warning);
+            bool dataWritable = dataProblem == null;
+            if (dataWritable && instance.Problem != null) Log.Warning(instance.Problem);
+            using var raise = dataWritable ? RaiseRequests.Listen(paths.DataFolder) : null;
+            return RunWithLog(options, paths, raise, dataWritable);
         }
         catch (Exception e)
         {
@@ -54,7 +57,7 @@ internal static class DesktopApp
         return ExitCodes.Ok;
     }
 
-    static int RunWithLog(DesktopOptions options, DataPaths paths, RaiseRequests? raise)
+    static int RunWithLog(DesktopOptions options, DataPaths paths, RaiseRequests? raise, bool dataWritable)
     {
         // The bot plays the game, not the ads: a full-screen ad would stand in its way.
         if (options.BenchmarkPlayLevels != null) options = options with { Ads = AdSimulationSettings.Off };
@@ -65,7 +68,7 @@ internal static class DesktopApp
         var window = GameWindow.Open(windowFile.Load(), options, () =>
         {
             fonts = FontLoad.Start(options.FontPath, new FontLookupCache(Path.Combine(paths.DataFolder, FontLookupCache.FileName)));
-            prepared = DesktopWorld.Start(options, paths, world => BuildScene(world, options));
+            prepared = DesktopWorld.Start(options, paths, dataWritable, world => BuildScene(world, options));
         });
         if (window == null)
         {
@@ -85,7 +88,7 @@ internal static class DesktopApp
         }
         int exitCode = new FrameLoop(session, options, director).Run();
         session.World.NotifyQuit();
-        if (ShouldSaveWindow(options)) windowFile.Save(window.Settings);
+        if (dataWritable && ShouldSaveWindow(options)) windowFile.Save(window.Settings);
         return exitCode;
     }
 

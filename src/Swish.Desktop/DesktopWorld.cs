@@ -33,13 +33,15 @@ internal sealed class DesktopWorld
     public IAudioBackend Audio { get; }
     public AdSimulation Ads { get; }
 
-    public static Task<DesktopWorld> Start(DesktopOptions options, DataPaths paths, Action<World> buildScene) => Task.Run(() =>
+    /// <param name="dataWritable">False when the data folder cannot be written (said at start-up): the store is read
+    /// but kept in memory, and analytics events are dropped.</param>
+    public static Task<DesktopWorld> Start(DesktopOptions options, DataPaths paths, bool dataWritable, Action<World> buildScene) => Task.Run(() =>
     {
         World? world = null;
         var shake = new VibrationShake(() => world?.Clock.RealTime ?? 0);
         string language = options.Language ?? DesktopDevice.CultureLanguage(Environment.GetEnvironmentVariable);
         IAudioBackend? audio = null;
-        var store = new FilePreferenceStore(Path.Combine(paths.DataFolder, PreferenceFiles.StoreFileName));
+        var store = new FilePreferenceStore(Path.Combine(paths.DataFolder, PreferenceFiles.StoreFileName), readOnly: !dataWritable);
         world = new WorldServices
         {
             Preferences = store,
@@ -48,8 +50,9 @@ internal sealed class DesktopWorld
             Connectivity = new HttpConnectivityProbe(options.ProbeUrl ?? BrekInternet.defaultProbeUrl),
             Audio = w => audio = AudioStartup.Open(w),
             // Disposed with the world, which writes what is still queued.
-            Analytics = w => new JsonLinesAnalyticsService(
-                Path.Combine(paths.DataFolder, JsonLinesAnalyticsService.FileName), () => w.WallClock.Now),
+            Analytics = w => dataWritable
+                ? new JsonLinesAnalyticsService(Path.Combine(paths.DataFolder, JsonLinesAnalyticsService.FileName), () => w.WallClock.Now)
+                : new DiscardingAnalyticsService(sayWhy: false),
         }.CreateWorld();
         if (options.Seed is int seed) Log.Info($"Random draws seeded with {seed}.");
         var ads = AdSimulation.Install(world, options.Ads with { Seed = options.Seed ?? options.Ads.Seed });

@@ -36,6 +36,13 @@ public static class DesktopProcess
     public static Outcome RunAtHome(string home, params string[] args) =>
         Start(environment => environment["HOME"] = home, args);
 
+    /// <summary>Runs the game with these environment variables set as given.</summary>
+    public static Outcome RunWith(IReadOnlyDictionary<string, string> variables, params string[] args) =>
+        Start(environment =>
+        {
+            foreach (var (name, value) in variables) environment[name] = value;
+        }, args);
+
     /// <summary>Runs the game on another X display than the tests' own, with its authorisation file if it has one.</summary>
     public static Outcome RunOnDisplay(string display, string? authority, params string[] args) =>
         Start(environment =>

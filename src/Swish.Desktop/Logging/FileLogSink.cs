@@ -6,8 +6,9 @@ using Swish.Engine.Persistence;
 namespace Swish.Desktop.Logging;
 
 /// <summary>Writes the engine's log lines to standard error and to a log file of this run (the previous
-/// run's file is kept beside it). Without a writable log folder, or once the file stops taking lines (a full
-/// disk), it says so once and goes on with standard error only: a log never takes the game down.</summary>
+/// run's file is kept beside it). Without a writable log folder it goes on with standard error only, and says why
+/// in <see cref="Problem"/>; once the file stops taking lines (a full disk) it says so once and does the same: a
+/// log never takes the game down.</summary>
 public sealed class FileLogSink : IDisposable
 {
     public const string FileName = "swish.log";
@@ -16,14 +17,17 @@ public sealed class FileLogSink : IDisposable
     readonly object gate = new();
     StreamWriter? file;
 
+    /// <summary>Opens this run's log file in the folder; without it, <see cref="Problem"/> says why, for the caller
+    /// to report (the data folder may be unusable for the same reason, which is then said in one line).</summary>
     public FileLogSink(string logFolder)
     {
         try
         {
+            string? setAside = SetAsideFileInPlaceOf(logFolder);
             Directory.CreateDirectory(logFolder);
             string path = System.IO.Path.Combine(logFolder, FileName);
             string previous = System.IO.Path.Combine(logFolder, PreviousFileName);
-            string? setAside = SetAsideFolders(path, previous);
+            setAside = Join(setAside, SetAsideFolders(path, previous));
             if (File.Exists(path)) File.Move(path, previous, overwrite: true);
             // Unbuffered, so that a write the disk refuses fails in that write and not at some later flush.
             file = Writer(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0));
@@ -32,23 +36,31 @@ public sealed class FileLogSink : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Write(LogLevel.Warning, $"The log folder {logFolder} cannot be written ({e.Message}); logging to standard error only.");
+            Problem = e.Message;
         }
     }
 
-    // A folder where a log file belongs would cost every later run its log; it is moved aside (the line
-    // saying so is written once the new log is open).
+    /// <summary>Why the log folder cannot be written, when it cannot; the log then goes to standard error only.</summary>
+    public string? Problem { get; }
+
+    // A file where the log folder belongs would cost every later run its log; it is moved aside like a folder
+    // in place of a log file (the lines saying so are written once the new log is open).
+    static string? SetAsideFileInPlaceOf(string logFolder) => File.Exists(logFolder)
+        ? $"{logFolder} was a file, not the log folder; moved it to {SetAside.Move(logFolder, DateTime.Now)}."
+        : null;
+
     static string? SetAsideFolders(params string[] paths)
     {
         string? said = null;
         foreach (var path in paths)
         {
             if (!SetAside.IsFolder(path)) continue;
-            string line = $"{path} was a folder, not a log file; moved it to {SetAside.Move(path, DateTime.Now)}.";
-            said = said == null ? line : said + " " + line;
+            said = Join(said, $"{path} was a folder, not a log file; moved it to {SetAside.Move(path, DateTime.Now)}.");
         }
         return said;
     }
+
+    static string? Join(string? said, string? line) => said == null ? line : line == null ? said : said + " " + line;
 
     /// <summary>A sink whose file is the given stream (tests hand in one that fails).</summary>
     internal FileLogSink(Stream stream, string path)

@@ -34,19 +34,21 @@ public sealed record DataPaths(string DataFolder, string LogFolder)
         return new DataPaths(data, Join(platform, data, LogsSubfolder));
     }
 
-    /// <summary>Makes the data folder if it is missing (the log makes its own); false (with one log line) when
-    /// it cannot be made, and the game runs on with what it cannot write kept in memory.</summary>
-    public bool CreateDataFolder()
+    /// <summary>Makes the data folder if it is missing (the log makes its own) and tries a file in it; the reason
+    /// when the folder cannot be made or written, else null. A run without it keeps the player's data in memory.</summary>
+    public string? PrepareDataFolder()
     {
         try
         {
             Directory.CreateDirectory(DataFolder);
-            return true;
+            // Made and gone at once: a read-only folder, or one the user may not write, refuses it.
+            using (new FileStream(Path.Combine(DataFolder, $".write-check-{Environment.ProcessId}"), FileMode.Create, FileAccess.Write,
+                FileShare.None, bufferSize: 1, FileOptions.DeleteOnClose)) { }
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The data folder {DataFolder} could not be made ({e.Message}); what belongs there is kept in memory.");
-            return false;
+            return e.Message;
         }
     }
 

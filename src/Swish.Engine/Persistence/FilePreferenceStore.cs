@@ -24,22 +24,28 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     double writeDueAt = double.NaN;
 
     /// <summary>Opens the store at the file; a missing file is an empty store.</summary>
-    public FilePreferenceStore(string path) : this(path, () => DateTime.Now) { }
+    /// <param name="readOnly">True when the file's folder cannot be written: the file is read, and changes are kept
+    /// in memory with no attempt to save them.</param>
+    public FilePreferenceStore(string path, bool readOnly = false) : this(path, () => DateTime.Now, readOnly: readOnly) { }
 
     /// <param name="write">Puts the bytes into the file; the crash-safe <see cref="AtomicFile.Write"/> unless a
     /// test holds a write in flight.</param>
-    internal FilePreferenceStore(string path, Func<DateTime> wallClock, FileWrite? write = null)
+    internal FilePreferenceStore(string path, Func<DateTime> wallClock, FileWrite? write = null, bool readOnly = false)
     {
+        IsReadOnly = readOnly;
         FilePath = Path.GetFullPath(path);
         var (loaded, mayWrite) = StoredFile.Load(FilePath, wallClock(), Description,
             static (byte[] bytes, string path, out string problem) => PreferenceFileReader.TryRead(bytes, path, out problem));
         values = loaded ?? new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
-        this.mayWrite = mayWrite;
+        this.mayWrite = mayWrite && !readOnly;
         writes = new(FilePath, write ?? AtomicFile.Write);
     }
 
     /// <summary>The full path of the store file.</summary>
     public string FilePath { get; }
+
+    /// <summary>True when the store's folder cannot be written this run: what is kept beside the store stays in memory too.</summary>
+    public bool IsReadOnly { get; }
 
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out var value) && value.Kind == PreferenceKind.Int ? value.Int : defaultValue;

@@ -54,6 +54,8 @@ public sealed class PlayerRecords : IDisposable
         path = Path.GetFullPath(path);
         bool existed = SetAside.IsPresent(path) || File.Exists(AtomicFile.TemporaryPathFor(path));
         var (document, mayWrite) = StoredFile.Load<RecordsDocument>(path, now.DateTime, wording, RecordsReader.TryRead, MaxFileBytes);
+        // A store whose folder cannot be written keeps the records in memory too, without a failed save to report.
+        mayWrite &= store is not FilePreferenceStore { IsReadOnly: true };
         var records = new PlayerRecords(path, document ?? (existed ? new RecordsDocument() : CarriedIn(now, store)), mayWrite);
         records.Settle();
         return records;

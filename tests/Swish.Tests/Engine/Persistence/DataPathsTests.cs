@@ -76,17 +76,18 @@ public class DataPathsTests
     }
 
     [Fact]
-    public void Creating_the_data_folder_makes_it_and_a_file_in_the_way_is_one_warning()
+    public void Preparing_the_data_folder_makes_it_leaves_nothing_in_it_and_says_why_a_file_in_the_way_stops_it()
     {
         using var folder = new TempFolder();
         using var log = new LogCapture();
         var paths = new DataPaths(folder.File("share/swish"), folder.File("state/swish"));
 
-        Assert.True(paths.CreateDataFolder());
-        Assert.True(Directory.Exists(paths.DataFolder));
+        Assert.Null(paths.PrepareDataFolder());
+        Assert.Empty(Directory.GetFileSystemEntries(paths.DataFolder));
 
         File.WriteAllText(folder.File("blocker"), "");
-        Assert.False(new DataPaths(folder.File("blocker/swish"), folder.File("state/swish")).CreateDataFolder());
-        Assert.Contains("blocker", Assert.Single(log.Problems));
+        Assert.Contains("blocker", new DataPaths(folder.File("blocker/swish"), folder.File("state/swish")).PrepareDataFolder());
+        Assert.Contains("blocker", new DataPaths(folder.File("blocker"), folder.File("state/swish")).PrepareDataFolder());
+        Assert.Empty(log.Problems);
     }
 }

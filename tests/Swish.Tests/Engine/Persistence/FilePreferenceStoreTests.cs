@@ -27,6 +27,26 @@ public class FilePreferenceStoreTests : IDisposable
         ["", "plain", "Привет, мир", "漢字と🏀", "\"quoted\" and \\back\\slashed", "line\nbreak\ttab\r", "\u0001\u001f", "{\"int\":5}"];
 
     [Fact]
+    public void A_store_whose_folder_cannot_be_written_reads_the_file_keeps_changes_in_memory_and_writes_nothing()
+    {
+        var first = Open();
+        first.SetInt("bestscore", 12);
+        first.Flush();
+        string before = File.ReadAllText(StorePath);
+
+        var store = new FilePreferenceStore(StorePath, readOnly: true);
+        store.SetInt("bestscore", 40);
+        store.Update(1.0);
+        store.Update(10.0);
+        store.Flush();
+
+        Assert.Equal(40, store.GetInt("bestscore"));
+        Assert.Equal(before, File.ReadAllText(StorePath));
+        Assert.Equal(["prefs.json"], folder.FileNames());
+        Assert.Empty(log.Problems);
+    }
+
+    [Fact]
     public void Every_value_survives_a_reopen_exactly_in_a_folder_made_on_the_first_save()
     {
         var nestedPath = Path.Combine(folder.Path, "not", "yet", "there", "prefs.json");

@@ -48,6 +48,24 @@ public class RecordsFileTests
     }
 
     [Fact]
+    public void Records_beside_a_store_whose_folder_cannot_be_written_are_read_and_kept_in_memory_without_a_warning()
+    {
+        using var folder = new TempFolder();
+        using var log = new LogCapture();
+        string path = folder.File(PlayerRecords.FileName);
+        File.WriteAllText(path, good);
+        var store = new Swish.Engine.Persistence.FilePreferenceStore(folder.File("prefs.json"), readOnly: true);
+
+        var records = PlayerRecords.Open(path, DateTimeOffset.Now, store);
+        records.Add(new GameResult { Mode = 1, Score = 6, Goals = 6, Throws = 7 }, DateTimeOffset.Now);
+        records.WaitForWrites();
+
+        Assert.Equal(1, records.Mode(1).Games);
+        Assert.Equal(good, File.ReadAllText(path));
+        Assert.Empty(log.Problems);
+    }
+
+    [Fact]
     public void A_save_cut_short_leaves_the_last_good_file_to_the_next_start()
     {
         using var folder = new TempFolder();
