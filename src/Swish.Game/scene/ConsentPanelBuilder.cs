@@ -25,8 +25,12 @@ public static class ConsentPanelBuilder
         Picture(root, null, Theme.Dim).RaycastTarget = true;
         var card = Centred(root, "Card", Layout.ScreenCenter, Layout.Consent.CardSize);
         Panel(card, Theme.Surface, Layout.Card.Radius).RaycastTarget = true;
-        Localized(AtLocal(card, "Title", new Vector2(0f, Layout.Consent.TitleY), new Vector2(Layout.Consent.CardSize.X - 80f, 120f)),
+        var title = Localized(AtLocal(card, "Title", new Vector2(0f, Layout.Consent.TitleY), new Vector2(Layout.Consent.CardSize.X - 80f, 120f)),
             "<b>Privacy</b>", "<b>Конфиденциальность</b>", Layout.Card.TitleFontSize, Theme.Text);
+        // The Russian word is one line only at a smaller size.
+        title.BestFit = true;
+        title.MaxSize = Layout.Card.TitleFontSize;
+        title.MinSize = Layout.Card.TitleFontSize / 2;
         var body = Localized(AtLocal(card, "Body", Layout.Consent.BodyAt, Layout.Consent.BodySize),
             "Swish keeps your best score and options on this device and counts what happens in the game. Please read the privacy policy and agree to it to play.",
             "Swish хранит ваш лучший результат и настройки на этом устройстве и ведёт счёт событиям в игре. Прочтите политику конфиденциальности и примите её, чтобы играть.",
