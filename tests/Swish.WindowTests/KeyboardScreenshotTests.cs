@@ -64,7 +64,7 @@ public class KeyboardOptionsTests(KeyboardOptionsRun run) : IClassFixture<Keyboa
 
         bool[] on = [false, false, true, true, false];
         for (int row = 0; row < on.Length; row++)
-            Assert.True(MenuPixels.Accent(image, MenuPixels.Knob(row, on[row])), $"row {row}: the knob should stand {(on[row] ? "on" : "off")} after the restart");
+            Assert.True(MenuPixels.Shows(image, row, on[row]), $"row {row}: the switch should stand {(on[row] ? "on" : "off")} after the restart");
         AssertChanged(new Swish.Engine.Persistence.FilePreferenceStore(Path.Combine(run.DataFolder, Swish.Engine.Persistence.PreferenceFiles.StoreFileName)));
     }
 }

@@ -49,6 +49,21 @@ static class MenuPixels
     public static Vector2 Knob(int row, bool on) =>
         Card(new Vector2(Layout.Settings.SwitchX + (on ? Layout.Settings.KnobRange.Y : Layout.Settings.KnobRange.X),
             Layout.Settings.FirstRowY - row * Layout.Settings.RowStep));
+
+    /// <summary>The row of the switch between two named choices (the control mode): its knob is in the accent colour and its
+    /// track stays dark; the other rows are on/off switches with a light knob and a track lit only when on.</summary>
+    public const int ChoiceRow = 2;
+
+    /// <summary>Whether an option row's switch stands in that state: its knob on that side, and its track lit in the accent
+    /// colour only when an on/off switch is on (looked at near the track's lower edge, clear of its words).</summary>
+    public static bool Shows(PngImage image, int row, bool on)
+    {
+        bool choice = row == ChoiceRow;
+        var knob = Knob(row, on);
+        bool knobThere = choice ? Accent(image, knob) : Ink(image, knob, new Vector2(4f)) > 0;
+        var track = Knob(row, !on) - new Vector2(0f, Layout.Settings.SwitchSize.Y / 2f - 14f);
+        return knobThere && Accent(image, track) == (on && !choice);
+    }
 }
 
 public class ConsentScreenshotTests(ConsentScreenshot shot) : IClassFixture<ConsentScreenshot>
@@ -88,8 +103,7 @@ public class SettingsScreenshotTests(SettingsScreenshot shot) : IClassFixture<Se
         bool[] on = [true, true, false, true, false];
         for (int row = 0; row < on.Length; row++)
         {
-            Assert.True(MenuPixels.Accent(image, MenuPixels.Knob(row, on[row])), $"row {row}: the knob should stand {(on[row] ? "on" : "off")}");
-            Assert.False(MenuPixels.Accent(image, MenuPixels.Knob(row, !on[row])), $"row {row}: no knob on the other side");
+            Assert.True(MenuPixels.Shows(image, row, on[row]), $"row {row}: the switch should stand {(on[row] ? "on" : "off")}");
         }
         var track = MenuPixels.Card(new Vector2(Layout.Settings.TrackX - Layout.Settings.TrackSize.X / 2f + 20f, Layout.Settings.FirstRowY - 5 * Layout.Settings.RowStep));
         Assert.True(MenuPixels.Accent(image, track), "the size slider's fill");
