@@ -6,8 +6,9 @@ using Swish.TestSupport;
 namespace Swish.Bench;
 
 /// <summary>The real game scene on a headless host at the game's frame rate, for a benchmark: seeded, in the
-/// chosen control mode, past the first launch, and with the device's connection held as the run asks (no probe
-/// leaves the machine). Counts the errors logged and the exceptions the world caught.</summary>
+/// chosen control mode, past the first launch and a new player's easy levels, and with the device's connection
+/// held as the run asks (no probe leaves the machine). Counts the errors logged and the exceptions the world
+/// caught.</summary>
 sealed class BenchGame : IDisposable
 {
     public readonly HeadlessHost Host;
@@ -20,6 +21,7 @@ sealed class BenchGame : IDisposable
         Host = new HeadlessHost(dataFolder, framesPerSecond: Tuning.FrameRate, seed: seed);
         Host.Store.SetInt(PrefKeys.ModeControl, mode);
         Host.Store.SetInt(PrefKeys.FirstLaunch, 1);
+        Host.Store.SetInt(PrefKeys.GoalsScored, Tuning.Learning.EasyLevels);
         Host.Store.SetInt(PrefKeys.PolicyAccept, 1);
         if (endless)
         {

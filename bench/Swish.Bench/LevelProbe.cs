@@ -20,7 +20,7 @@ sealed class LevelProbe(TrialThrower thrower, Random random, int throwsPerError)
         if (firstLengths is not { } l1)
         {
             for (int e = 0; e < kinds; e++) thrown[e] = e == 0 ? 1 : throwsPerError;
-            return new LevelForgiveness(false, 0f, 0f, isSteep, scored, thrown);
+            return new LevelForgiveness(false, 0f, 0f, isSteep, scored, thrown, thrower.PixelsToTheTop(1f, 0f));
         }
         float length = Middle(l1);
         var angles = ScoringBand.Around(a => thrower.Scores(HandThrow.Exact(length, a)), 0f, AngleStep, AngleReach) ?? (0f, 0f);
@@ -38,7 +38,7 @@ sealed class LevelProbe(TrialThrower thrower, Random random, int throwsPerError)
         }
         float lengthWindow = (lengths.High - lengths.Low) / 2f / length;
         float angleWindow = (angles.High - angles.Low) / 2f;
-        return new LevelForgiveness(true, lengthWindow, angleWindow, isSteep, scored, thrown);
+        return new LevelForgiveness(true, lengthWindow, angleWindow, isSteep, scored, thrown, thrower.PixelsToTheTop(length, angle));
     }
 
     static float Middle((float Low, float High) band) => (band.Low + band.High) / 2f;

@@ -14,7 +14,7 @@ return args.FirstOrDefault() switch
 static int Usage()
 {
     Console.Error.WriteLine("usage: Swish.Bench frame [--frames N] [--objects N]\n       Swish.Bench play [--mode 0|1] [--levels N] [--seed S] [--online 1|0]\n"
-        + "       Swish.Bench forgive [--mode 0|1] [--levels N] [--seed S] [--throws N]\n"
+        + "       Swish.Bench forgive [--mode 0|1] [--levels N] [--seed S] [--throws N] [--new-player 1]\n"
         + "       Swish.Bench storm [--mode 0|1] [--events N] [--seed S]\n"
         + "       Swish.Bench records [--games N] [--seed S] [--data-dir PATH]\n"
         + "       Swish.Bench records-file [--games N] [--loads N] [--seed S]");

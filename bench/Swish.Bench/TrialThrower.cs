@@ -40,24 +40,8 @@ sealed class TrialThrower : IDisposable
         var g = Game;
         var ball = g.ball!;
         var ring = g.ring!;
-        var drager = g.drager!;
-        var motion = hand.Apply(Planned);
-
         ring.Switch(ring.triggers[0]);
-        Vector2 launch, velocity;
-        if (g.modeControl == 1)
-        {
-            // The handle never leaves the pad's circle.
-            var pull = motion + hand.Slip;
-            if (pull.Length() > drager.clampRadius) pull *= drager.clampRadius / pull.Length();
-            launch = Flat(drager.Transform.TransformPoint(new Vector3(pull, 0f)));
-            velocity = SlingShot.Velocity(pull, drager.clampRadius, g.maxDeltaMove, g.force);
-        }
-        else
-        {
-            launch = Flat(drager.Transform.Position) + motion * hand.ReleaseFrames;
-            velocity = SwipeShot.Velocity(motion, g.maxDeltaMove, g.force);
-        }
+        var (launch, velocity) = Launch(hand);
         ball.isStatic.Value = true;
         ball.rigidBall!.Position = launch;
         ball.isStatic.Value = false;
@@ -70,6 +54,42 @@ sealed class TrialThrower : IDisposable
         // The game would lay out the next level a second after the goal; this level has more throws to take.
         if (scored) g.CancelInvoke(nameof(GameMode.SetLevel));
         return scored;
+    }
+
+    /// <summary>Where the ball leaves and how fast, for this throw, by the game's own shot.</summary>
+    public (Vector2 Launch, Vector2 Velocity) Launch(HandThrow hand)
+    {
+        var g = Game;
+        var drager = g.drager!;
+        var motion = hand.Apply(Planned);
+        if (g.modeControl == 1)
+        {
+            // The handle never leaves the pad's circle.
+            var pull = motion + hand.Slip;
+            if (pull.Length() > drager.clampRadius) pull *= drager.clampRadius / pull.Length();
+            return (Flat(drager.Transform.TransformPoint(new Vector3(pull, 0f))),
+                SlingShot.Velocity(pull, drager.clampRadius, g.maxDeltaMove, g.force));
+        }
+        return (Flat(drager.Transform.Position) + motion * hand.ReleaseFrames, SwipeShot.Velocity(motion, g.maxDeltaMove, g.force));
+    }
+
+    /// <summary>How many pixels of a 540 x 960 window the pull (mode 1) or the swipe's motion per frame (mode 0)
+    /// may grow past this throw before the ball flies out over the top of the screen; the reach of the gesture
+    /// when it never does.</summary>
+    public float PixelsToTheTop(float length, float angle)
+    {
+        var g = Game;
+        float radius = Layout.Ball.Radius * g.ball!.Transform.LossyScale.X;
+        float gravity = Tuning.Physics.Gravity;
+        float planned = Planned.Length();
+        float reach = g.modeControl == 1 ? g.drager!.clampRadius : g.maxDeltaMove * MathF.Sqrt(2f);
+        for (float extra = 0f; extra <= reach; extra += 0.5f)
+        {
+            var (launch, v) = Launch(HandThrow.Exact(length + extra / planned, angle));
+            float top = launch.Y + (v.Y > 0f ? v.Y * v.Y / (2f * gravity) : 0f);
+            if (top - radius > Layout.Screen.Y) return extra / HandError.SlipUnits;
+        }
+        return reach / HandError.SlipUnits;
     }
 
     static Vector2 Flat(Vector3 v) => new(v.X, v.Y);

@@ -14,11 +14,11 @@ public static partial class Tuning
 
         public static readonly Vector2 RingZoneMax = new(880f, 1400f);
 
-        /// <summary>Where the pad's centre may be put: a ball pulled to the pad's edge stays clear of the walls and
-        /// the floor even at its largest size.</summary>
-        public static readonly Vector2 BallZoneMin = new(300f, 500f);
+        /// <summary>Where the pad's centre may be put: a ball pulled to the edge of the slingshot's reach stays clear
+        /// of the walls and the floor.</summary>
+        public static readonly Vector2 BallZoneMin = new(345f, 500f);
 
-        public static readonly Vector2 BallZoneMax = new(780f, 660f);
+        public static readonly Vector2 BallZoneMax = new(735f, 660f);
 
         /// <summary>The first level ever: an easy diagonal shot up to the right.</summary>
         public static readonly Vector2 FirstRingPlace = new(760f, 1240f);

@@ -12,9 +12,11 @@ public static partial class Tuning
         /// fastest swipe reaches the top of the field.</summary>
         public const float Force = FrameRate;
 
-        /// <summary>The slingshot's reach, as long as the pad allows: the longer the reach, the finer the aim. A scoring
-        /// pull is 90 to 200 units long, so a pixel's slip of a 540 x 960 window (2 units) is one or two per cent of it.</summary>
-        public const float ClampRadius = 220f;
+        /// <summary>The slingshot's reach, wider than the pad's square: the longer the reach, the less a pixel
+        /// moves the throw. At 540 x 960 a pixel (2 units) changes the throw by 25 units a second, so a good pull
+        /// has some fourteen pixels to spare before the ball leaves the top of the screen (eleven with a reach as
+        /// long as the pad).</summary>
+        public const float ClampRadius = 280f;
 
         /// <summary>The handle trails the finger by about a tenth of a second: smooth yet responsive.</summary>
         public const float TimeMove = 0.1f;
