@@ -129,9 +129,12 @@ public class ToastScreenshotTests(ToastScreenshot shot) : IClassFixture<ToastScr
     public void The_notice_lies_over_the_panel_it_answers()
     {
         var image = shot.Image;
-        var edge = Layout.Toast.Center - new Vector2(Layout.Toast.Size.X / 2f - 40f, 0f);
-        var (r, g, b) = MenuPixels.At(image, edge);
-        Assert.True(r + g + b < 60, $"the dark pill, not {r},{g},{b}");
-        Assert.True(MenuPixels.Ink(image, Layout.Toast.Center, new Vector2(250f, 25f)) > 40, "the notice's text");
+        // The notice takes the first of its places where it covers no button that is up.
+        var seen = Layout.Toast.Places.Select(place =>
+        {
+            var (r, g, b) = MenuPixels.At(image, place - new Vector2(Layout.Toast.Size.X / 2f - 40f, 0f));
+            return (Place: place, Edge: r + g + b, Text: MenuPixels.Ink(image, place, new Vector2(250f, 25f)));
+        }).ToList();
+        Assert.True(seen.Any(s => s.Edge < 60 && s.Text > 40), $"a dark pill with the notice's text at one of its places: {string.Join("; ", seen)}");
     }
 }
