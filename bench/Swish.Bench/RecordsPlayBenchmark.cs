@@ -63,20 +63,28 @@ static class RecordsPlayBenchmark
         // A level the bot cannot score in time ends the game as it would end a player's.
         int levels = 1 + random.Next(12) + random.Next(8);
         for (int level = 0; level < levels && ScoreLevel(host, bot, random, placed: true); level++) { }
-        if (!RunOutOfTime(host, game)) return false;
+        // An untimed level (a game's first, or the one a continue goes on in) never runs out: it is left through
+        // the pause panel.
+        if (!RunOutOfTime(host, game)) return Home(host, player, game);
         if (random.NextDouble() < 0.25)
         {
             // The continue button (a test build grants it at once), a level more, then out of time again.
             if (!player.Click(game.lose!.adsObj[0].GetComponentInChildren<Button>()!.Transform)) return false;
             if (!host.StepUntil(() => !game.lose.GameObject.ActiveSelf, 2)) return false;
-            // The level it goes on in is untimed: one the bot cannot score is left through the pause panel.
-            if (!ScoreLevel(host, bot, random, placed: false) && !player.Click(game.pauseBtnObj!.Transform)) return false;
-            else if (!game.pauseObj!.ActiveSelf && !RunOutOfTime(host, game)) return false;
-            return host.StepUntil(() => player.Visible(ButtonNames.BackPlay) != null, 2) && player.Click(ButtonNames.BackPlay)
-                && host.StepUntil(() => player.Visible(ButtonNames.Play) != null, 5);
+            ScoreLevel(host, bot, random, placed: false);
+            RunOutOfTime(host, game);
+            return Home(host, player, game);
         }
         // The offer runs out and the game goes home.
         return host.StepUntil(() => player.Visible(ButtonNames.Play) != null, 15);
+    }
+
+    // Home from the lose panel's final group, or through the pause panel.
+    static bool Home(Swish.Engine.Hosting.HeadlessHost host, GamePlayer player, GameMode game)
+    {
+        if (!game.lose!.GameObject.ActiveSelf && !player.Click(game.pauseBtnObj!.Transform)) return false;
+        return host.StepUntil(() => player.Visible(ButtonNames.BackPlay) != null, 2) && player.Click(ButtonNames.BackPlay)
+            && host.StepUntil(() => player.Visible(ButtonNames.Play) != null, 5);
     }
 
     // A level scored by the bot, one time in five after a throw that drops short on purpose.

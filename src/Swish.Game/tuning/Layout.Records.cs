@@ -22,7 +22,7 @@ public static partial class Layout
         public static readonly Vector2 FigureSize = new(262f, 72f);
         public const float CaptionOffset = -46f;
         public static readonly Vector2 CaptionSize = new(262f, 40f);
-        public const int FigureFontSize = 60;
+        public const int FigureFontSize = 56;
         public const int CaptionFontSize = 26;
 
         public const float ChartCaptionY = -15f;
