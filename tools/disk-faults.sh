@@ -34,7 +34,7 @@ run read-only "$work/ro/data"
 umount "$work/ro"
 
 mkdir -p "$work/dirs/data/logs"
-for f in prefs.json prefs.json.tmp window.json analytics.jsonl notifications.json logs/swish.log logs/swish.previous.log; do
+for f in prefs.json prefs.json.tmp window.json analytics.jsonl notifications.json records.json records.json.tmp logs/swish.log logs/swish.previous.log; do
   mkdir -p "$work/dirs/data/$f/inside"
 done
 run folders "$work/dirs/data"
