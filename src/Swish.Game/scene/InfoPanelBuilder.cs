@@ -15,17 +15,17 @@ public static class InfoPanelBuilder
         "<b>How to play</b>\nPress on the pad around the ball, drag to aim and let go. Drop the ball through the ring: " +
         "every goal scores, and a clean shot, a first throw and each wall bounce score extra.\n\n" +
         "<b>Controls</b>\nSwipe: flick the ball the way you move.\nSling: pull back and let go, the ball flies the other way.\n\n" +
-        "<b>Keys</b>\nEscape: pause and resume a game, close a panel, or go home from the lost game. M: sound on and off. " +
-        "Tab, Shift+Tab or the arrows: move between buttons. Enter or Space: press. Left and Right, or the mouse wheel: " +
-        "move a slider. F3: frame rate. F11 or Alt+Enter: full screen.";
+        "<b>Keys</b>\nEscape: pause or resume a game, close a panel, go home from a lost game\nM: sound on or off\n" +
+        "Tab, Shift+Tab, arrows: move between buttons\nEnter, Space: press\nLeft, Right, mouse wheel: move a slider\n" +
+        "F3: frame rate\nF11, Alt+Enter: full screen";
 
     const string russian =
         "<b>Как играть</b>[enter]Нажмите на площадку вокруг мяча, потяните, чтобы прицелиться, и отпустите. Забросьте мяч в кольцо: " +
         "каждый гол приносит очки, а чистый бросок, первый бросок и каждый отскок от стены дают ещё.[enter][enter]" +
         "<b>Управление</b>[enter]Свайп: мяч летит туда, куда вы ведёте.[enter]Рогатка: оттяните и отпустите, мяч летит в другую сторону.[enter][enter]" +
-        "<b>Клавиши</b>[enter]Escape: пауза и продолжение игры, закрыть панель или выйти в меню после проигрыша. M: звук вкл. и выкл. " +
-        "Tab, Shift+Tab или стрелки: переход между кнопками. Enter или пробел: нажать. Влево и вправо или колесо мыши: " +
-        "двигать ползунок. F3: частота кадров. F11 или Alt+Enter: полный экран.";
+        "<b>Клавиши</b>[enter]Escape: пауза или продолжение игры, закрыть панель, выйти в меню после проигрыша[enter]" +
+        "M: звук вкл. или выкл.[enter]Tab, Shift+Tab, стрелки: переход между кнопками[enter]Enter, пробел: нажать[enter]" +
+        "Влево, вправо, колесо мыши: двигать ползунок[enter]F3: частота кадров[enter]F11, Alt+Enter: полный экран";
 
     public static GameObject Build(Transform canvas)
     {
