@@ -66,6 +66,42 @@ public class RecordsFileTests
     }
 
     [Fact]
+    public void A_save_that_fails_keeps_the_records_in_memory_says_so_once_and_the_next_game_saves_them_all()
+    {
+        using var folder = new TempFolder();
+        using var game = new GameFixture(mode: 1, dataFolder: folder.Path);
+        // A folder where the save writes its temporary file: every write fails until it goes.
+        string blocker = folder.File(PlayerRecords.FileName + ".tmp");
+        Directory.CreateDirectory(Path.Combine(blocker, "inside"));
+        PlayGame(game, 1);
+        PlayGame(game, 2);
+        Kept(game).WaitForWrites();
+
+        Assert.Single(game.Problems, p => p.Contains("Could not save the records"));
+        Assert.False(File.Exists(folder.File(PlayerRecords.FileName)));
+        Assert.Equal(2, Kept(game).Mode(1).Games);
+        Directory.Delete(blocker, recursive: true);
+        PlayGame(game, 1);
+        Assert.Equal(3, OnDisk(game).Modes[1].Games);
+    }
+
+    [Fact]
+    public void A_game_still_being_played_when_the_game_quits_is_kept()
+    {
+        using var folder = new TempFolder();
+        using (var game = new GameFixture(mode: 0, dataFolder: folder.Path))
+        {
+            game.StartPlaying();
+            ScoreLevel(game);
+            game.Host.Quit();
+        }
+
+        var read = RecordsReader.TryRead(File.ReadAllBytes(folder.File(PlayerRecords.FileName)), "", out string problem);
+        Assert.True(read != null, problem);
+        Assert.Equal((1, 1, 3), (read!.Modes[0].Games, read.Modes[0].Goals, read.Modes[0].Best));
+    }
+
+    [Fact]
     public void A_save_cut_short_leaves_the_last_good_file_to_the_next_start()
     {
         using var folder = new TempFolder();
