@@ -77,7 +77,7 @@ internal static class DesktopApp
             return ExitCodes.NoDisplay;
         }
 
-        using var session = DesktopSession.Start(window, prepared!.GetAwaiter().GetResult(), fonts!.GetAwaiter().GetResult(), raise);
+        using var session = DesktopSession.Start(window, prepared!.GetAwaiter().GetResult(), fonts!.GetAwaiter().GetResult(), paths.DataFolder, raise);
         if (options.BenchmarkPlayLevels is int levels) return PlayWindowBenchmark.Run(session, new FrameLoop(session, options), levels);
         var director = options.Moment is { } moment ? MomentDirector.Start(session.World, moment) : null;
 

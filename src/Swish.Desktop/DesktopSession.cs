@@ -25,8 +25,9 @@ internal sealed class DesktopSession : IDisposable
 {
     readonly DesktopWorld world;
 
-    DesktopSession(GameWindow window, DesktopWorld world, FontSet fonts, CanvasRenderer renderer, RaiseRequests? raise)
+    DesktopSession(GameWindow window, DesktopWorld world, FontSet fonts, CanvasRenderer renderer, string dataFolder, RaiseRequests? raise)
     {
+        DataFolder = dataFolder;
         RaiseRequests = raise;
         this.world = world;
         Window = window;
@@ -43,6 +44,9 @@ internal sealed class DesktopSession : IDisposable
     public CanvasRenderer Renderer { get; }
     public AdSimulation Ads => world.Ads;
 
+    /// <summary>Where the player's data lives.</summary>
+    public string DataFolder { get; }
+
     /// <summary>Second starts on this data folder asking for the window; null where they cannot ask.</summary>
     public RaiseRequests? RaiseRequests { get; }
 
@@ -50,14 +54,14 @@ internal sealed class DesktopSession : IDisposable
     public RawButtonWatch? RawButtons { get; }
 
     /// <summary>Finishes the start once the window is open: the fonts onto the GPU and the renderer.</summary>
-    public static DesktopSession Start(GameWindow window, DesktopWorld world, FontLoad fontLoad, RaiseRequests? raise)
+    public static DesktopSession Start(GameWindow window, DesktopWorld world, FontLoad fontLoad, string dataFolder, RaiseRequests? raise)
     {
         // Made on a worker: from here on the main thread runs it.
         world.World.MakeCurrent();
         var fonts = FontSet.Load(fontLoad);
         UiSystem.Of(world.World).TextMeasurer = new FontTextMeasurer(fonts);
         var renderer = new CanvasRenderer(fonts, Rlgl.GetTextureIdDefault());
-        return new DesktopSession(window, world, fonts, renderer, raise);
+        return new DesktopSession(window, world, fonts, renderer, dataFolder, raise);
     }
 
     public void Dispose()

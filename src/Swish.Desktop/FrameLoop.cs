@@ -25,6 +25,7 @@ internal sealed class FrameLoop(DesktopSession session, DesktopOptions options, 
     readonly PointerBridge pointer = new(session.RawButtons);
     readonly AppStateWatcher appState = new();
     readonly KeyBridge keys = new();
+    readonly PlayerScreenshot playerScreenshot = new(session.DataFolder);
     readonly StartBenchmark? startBenchmark = options.BenchmarkStart ? new StartBenchmark() : null;
     volatile bool quitRequested;
     int appliedFrameRate = -1;
@@ -66,6 +67,7 @@ internal sealed class FrameLoop(DesktopSession session, DesktopOptions options, 
         var world = session.World;
         Raylib.BeginDrawing();
         Draw(letterbox);
+        if (keys.ScreenshotAsked) playerScreenshot.Take();
         if (moment != null && !moment.Reached && shownSeconds > MomentDirector.TimeLimit)
         {
             Log.Error($"The moment '{MomentNames.Of(moment.moment)}' did not come within {MomentDirector.TimeLimit} seconds; it was waiting for {moment.Waiting}.");

@@ -17,6 +17,11 @@ static class Program
             Console.WriteLine(HelpText.Usage);
             return ExitCodes.Ok;
         }
+        if (options.ShowManualPage)
+        {
+            Console.Write(ManualPage.Render());
+            return ExitCodes.Ok;
+        }
         if (options.ShowVersion)
         {
             Console.WriteLine(HelpText.VersionLine);

@@ -37,11 +37,16 @@ public static class DesktopProcess
         Start(environment => environment["HOME"] = home, args);
 
     /// <summary>Runs the game with these environment variables set as given.</summary>
-    public static Outcome RunWith(IReadOnlyDictionary<string, string> variables, params string[] args) =>
-        Start(environment =>
-        {
-            foreach (var (name, value) in variables) environment[name] = value;
-        }, args);
+    public static Outcome RunWith(IReadOnlyDictionary<string, string> variables, params string[] args) => Start(Set(variables), args);
+
+    /// <summary><see cref="RunThenQuit"/> with these environment variables set as given (a pictures folder, say).</summary>
+    public static Outcome RunWithThenQuit(IReadOnlyDictionary<string, string> variables, Action<int> meanwhile, params string[] args) =>
+        Start(Set(variables), args, QuitAfter(meanwhile));
+
+    static Action<IDictionary<string, string?>> Set(IReadOnlyDictionary<string, string> variables) => environment =>
+    {
+        foreach (var (name, value) in variables) environment[name] = value;
+    };
 
     /// <summary>Runs the game on another X display than the tests' own, with its authorisation file if it has one.</summary>
     public static Outcome RunOnDisplay(string display, string? authority, params string[] args) =>

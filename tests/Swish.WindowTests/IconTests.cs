@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Swish.Desktop;
 using Swish.Game;
@@ -46,17 +45,7 @@ public class IconTests
 
     static string WindowIconProperty(int processId)
     {
-        string window = Run("xdotool", "search", "--sync", "--onlyvisible", "--pid", $"{processId}").Split('\n')[0].Trim();
-        return Run("xprop", "-id", window, "_NET_WM_ICON");
-    }
-
-    static string Run(string tool, params string[] args)
-    {
-        var start = new ProcessStartInfo(tool) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        using var process = Process.Start(start)!;
-        string output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit(20_000);
-        return output;
+        string window = ToolProcess.Run("xdotool", ["search", "--sync", "--onlyvisible", "--pid", $"{processId}"]).Output.Split('\n')[0].Trim();
+        return ToolProcess.Run("xprop", ["-id", window, "_NET_WM_ICON"]).Output;
     }
 }

@@ -24,17 +24,21 @@ public static class XKeys
         {
             var parts = step.Split(' ');
             if (parts[0] == "click") Xdotool("mousemove", "--window", window, parts[1], parts[2], "click", "1");
+            // "hold KEY": down for a few frames, as a player's press is.
+            else if (parts[0] == "hold") Hold(parts[1]);
             // A bare tap, released within a frame or two, as a quick player's is; a chord is held, since the
             // window reads its modifiers' state once a frame.
             else if (!step.Contains('+')) Xdotool("key", "--delay", "0", step);
-            else
-            {
-                Xdotool("keydown", step);
-                Thread.Sleep(80);
-                Xdotool("keyup", step);
-            }
+            else Hold(step);
             Thread.Sleep(400);
         }
+    }
+
+    static void Hold(string key)
+    {
+        Xdotool("keydown", key);
+        Thread.Sleep(80);
+        Xdotool("keyup", key);
     }
 
     /// <summary>Waits for the window of the game process <paramref name="processId"/> and moves and sizes it

@@ -13,6 +13,7 @@ public static class CommandLineParser
             ["--help"] = Switch(o => o with { ShowHelp = true }),
             ["--version"] = Switch(o => o with { ShowVersion = true }),
             ["--records"] = Switch(o => o with { PrintRecords = true }),
+            ["--manual-page"] = Switch(o => o with { ShowManualPage = true }),
             ["--fullscreen"] = Switch(o => o with { Fullscreen = true }),
             ["--windowed"] = Switch(o => o with { Fullscreen = false }),
             ["--test-mode"] = Switch(o => o with { TestMode = true }),

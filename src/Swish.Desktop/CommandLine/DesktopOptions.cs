@@ -7,6 +7,7 @@ public sealed record DesktopOptions
 
     public bool ShowHelp { get; init; }
     public bool ShowVersion { get; init; }
+    public bool ShowManualPage { get; init; }
 
     /// <summary>Print the data folder's records as JSON and exit.</summary>
     public bool PrintRecords { get; init; }

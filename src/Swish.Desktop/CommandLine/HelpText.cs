@@ -19,6 +19,7 @@ public static class HelpText
           -h, --help             print this help and exit
           --version              print the version and exit
           --records              print the records (totals, top tens, last games) as JSON and exit
+          --manual-page          print this help as the manual page swish(6), in roff, and exit
           --size WxH             open the window at this inner size, e.g. 540x960 (shrunk to fit the screen)
           --fullscreen           start in borderless fullscreen (F11 or Alt+Enter toggles it)
           --windowed             start in a window
@@ -58,7 +59,12 @@ public static class HelpText
         an open panel); M turns the sound off and on; F11 or Alt+Enter toggles fullscreen. A game also
         pauses when the window loses focus. Tab and Shift+Tab (or the arrows) move the focus between
         controls, Enter or Space presses, Left and Right move a slider, as the mouse wheel does under the
-        pointer; F3 shows the frame rate.
+        pointer; F3 shows the frame rate; F12 saves a screenshot of the window in the pictures folder.
+
+        Files: the player's data in $XDG_DATA_HOME/swish (by default ~/.local/share/swish), the logs in
+        $XDG_STATE_HOME/swish (~/.local/state/swish); with --data-dir, both in that folder. Screenshots go to the
+        pictures folder (XDG_PICTURES_DIR, ~/Pictures), or to the data folder where there is none. One game
+        runs on a data folder at a time: a second start brings the first one's window to the front.
 
         Options hold for this run only; the window remembers its own size and place.
         Exit codes: 0 done, 1 failed, 2 bad command line, 3 no display.

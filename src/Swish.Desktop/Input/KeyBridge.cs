@@ -9,7 +9,7 @@ namespace Swish.Desktop.Input;
 /// <summary>The keys the desktop handles: Escape is the game's back key (while a full-screen ad is up it is the
 /// ad's, as a phone's back key is, and closes the ad where its close button shows), M its mute key; Tab,
 /// Shift+Tab and the arrows move the keyboard focus, Enter and Space press, Left and Right move a slider, F3
-/// shows the frame rate; F11 and Alt+Enter toggle fullscreen. The wheel moves the slider under the pointer.
+/// shows the frame rate; F11 and Alt+Enter toggle fullscreen; F12 asks for a screenshot. The wheel moves the slider under the pointer.
 /// raylib samples a key's state once a frame, so a key pressed and released between two frames (a quick tap,
 /// an automation tool) shows only in its queue of pressed keys; both are read.</summary>
 internal sealed class KeyBridge
@@ -18,6 +18,9 @@ internal sealed class KeyBridge
     const int KeyCodeLimit = 512;
 
     readonly bool[] queued = new bool[KeyCodeLimit];
+
+    /// <summary>True in a frame where F12 was pressed: the frame is to be saved once drawn.</summary>
+    public bool ScreenshotAsked { get; private set; }
 
     public void Poll(World world, GameWindow window, AdSimulation ads)
     {
@@ -40,6 +43,7 @@ internal sealed class KeyBridge
         if (Pressed(KeyboardKey.Left)) keys.Press(GameKey.Left);
         if (Pressed(KeyboardKey.Right)) keys.Press(GameKey.Right);
         if (Tapped(KeyboardKey.F3)) keys.Press(GameKey.FrameRate);
+        ScreenshotAsked = Tapped(KeyboardKey.F12);
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) world.Input.Scroll(wheel);
     }

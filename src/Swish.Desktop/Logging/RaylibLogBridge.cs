@@ -63,6 +63,8 @@ internal static unsafe class RaylibLogBridge
         try
         {
             string raw = Raylib_cs.Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
+            // raylib's own F12 screenshot, turned away on purpose: nothing went wrong.
+            if (raw.Contains(Window.RaylibScreenshotKey.Nowhere + "/", StringComparison.Ordinal)) return;
             if (heldDuringStart != null && level < (int)TraceLogLevel.Error)
             {
                 heldDuringStart.Add("raylib: " + raw);

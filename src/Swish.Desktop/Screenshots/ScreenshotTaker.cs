@@ -19,7 +19,11 @@ internal static class ScreenshotTaker
             bool saved = Raylib.ExportImage(image, full);
             Raylib.UnloadImage(image);
             if (saved) Log.Info($"Screenshot saved to {full} ({image.Width}x{image.Height}).");
-            else Log.Error($"The screenshot could not be written to {full}.");
+            else
+            {
+                Log.Error($"The screenshot could not be written to {full}.");
+                Discard(full);
+            }
             return saved;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -27,5 +31,12 @@ internal static class ScreenshotTaker
             Log.Error($"The screenshot could not be written to {path}: {e.Message}");
             return false;
         }
+    }
+
+    // What a full disk took of a picture is no picture.
+    static void Discard(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }

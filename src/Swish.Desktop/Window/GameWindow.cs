@@ -45,6 +45,7 @@ internal sealed class GameWindow
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         WindowIcon.Set();
+        RaylibScreenshotKey.TurnAway();
         Raylib.SetWindowMinSize(WindowSize.MinimumSide, WindowSize.MinimumSide);
         Rlgl.DisableBackfaceCulling();
 
