@@ -33,6 +33,8 @@ public sealed class TextBlocks : IThreadPoolWorkItem
     /// <summary>Names a number likely shown soon and returns at once; its block and the next are made in the background.</summary>
     public void Prepare(long value)
     {
+        // Numbers near the top of the range have no next block; they are made when shown.
+        if (value > long.MaxValue - 2L * size) return;
         long start = StartOf(value);
         if (Volatile.Read(ref kept).Low?.Start == start) return;
         Interlocked.Exchange(ref wanted, start);

@@ -54,5 +54,6 @@ public class TextBlocksTests
 
         Assert.Equal("123456", blocks.Of(123_456));
         Assert.Equal("10000", blocks.Of(10_000));
+        Assert.Equal(long.MaxValue.ToString(CultureInfo.InvariantCulture), blocks.Of(long.MaxValue));
     }
 }
