@@ -90,7 +90,9 @@ public class CommandLineTests
             "--screenshot", folder.File("shot.png"), "--after", "0.2");
 
         Assert.Equal(ExitCodes.NoDisplay, outcome.ExitCode);
-        var line = Assert.Single(outcome.ErrorLines, line => line.Contains("[Error]") || line.Contains("[Warning]"));
+        // The sound starts beside the window and this machine has no sound card: on a busy machine its warning can
+        // come before the exit.
+        var line = Assert.Single(outcome.ErrorLines, line => (line.Contains("[Error]") || line.Contains("[Warning]")) && !line.Contains("audio device"));
         Assert.Contains("The window could not be opened", line);
         Assert.DoesNotContain("Exception", outcome.Errors);
     }
