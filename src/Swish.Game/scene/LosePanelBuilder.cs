@@ -25,7 +25,8 @@ public static class LosePanelBuilder
             Layout.Lose.ScoreFontSize, Theme.Text);
         score.Bold = true;
         score.GameObject.AddComponent(new GameScoreText { text = score });
-        var best = BestLine(card);
+        var best = TitledNumberBuilder.Build(AtLocal(card, "Best score", new Vector2(0f, Layout.Lose.BestOffset), Layout.Lose.BestSize),
+            Layout.Lose.BestTitleFontSize, Layout.Lose.BestNumberFontSize, Theme.Muted, Theme.Bonus);
         var record = Localized(AtLocal(card, "New record", new Vector2(0f, Layout.Lose.RecordOffset), new Vector2(Layout.Lose.CardSize.X - 80f, 60f)),
             "<b>New record!</b>", "<b>Новый рекорд!</b>", Layout.Lose.RecordFontSize, Theme.Bonus);
         record.GameObject.SetActive(false);
@@ -70,19 +71,5 @@ public static class LosePanelBuilder
         again.OnClick.Subscribe(_ => GameMode.Inst?.BtnPlayAgain()).AddTo(lose);
         root.SetActive(false);
         return new PanelParts(root, null, home, best);
-    }
-
-    /// <summary>The best-score label holds its text, which a view shows as a small title beside a big number.</summary>
-    static Text BestLine(RectTransform card)
-    {
-        var line = AtLocal(card, "Best line", new Vector2(0f, Layout.Lose.BestOffset), new Vector2(Layout.Lose.CardSize.X - 80f, 80f));
-        var best = Label(AtLocal(line, "Best score", Vector2.Zero, new Vector2(Layout.Lose.CardSize.X - 80f, 80f)), "", 8, Color.Clear);
-        best.GameObject.SetActive(false);
-        var title = Label(AtLocal(line, "Best title", Vector2.Zero, Layout.Lose.BestTitleSize), "", Layout.Lose.BestTitleFontSize, Theme.Muted);
-        var number = Label(AtLocal(line, "Best number", Vector2.Zero, Layout.Lose.BestNumberSize), "", Layout.Lose.BestNumberFontSize,
-            Theme.Bonus);
-        number.Bold = true;
-        line.GameObject.AddComponent(new TitledNumberView { source = best, title = title, number = number, titles = [.. BestScoreLabel.Titles] });
-        return best;
     }
 }

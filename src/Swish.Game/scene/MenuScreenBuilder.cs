@@ -21,7 +21,8 @@ public static class MenuScreenBuilder
         TitleBall(parent);
         Label(Centred(parent, "Title", Layout.Menu.TitleCenter, Layout.Menu.TitleSize), "<b>Swish</b>", Layout.Menu.TitleFontSize, Theme.Text);
 
-        var best = Label(Centred(parent, "Best score", Layout.Menu.BestCenter, Layout.Menu.BestSize), "", Layout.Menu.BestFontSize, Theme.Muted);
+        var best = TitledNumberBuilder.Build(Centred(parent, "Best score", Layout.Menu.BestCenter, Layout.Menu.BestSize),
+            Layout.Menu.BestFontSize, Layout.Menu.BestNumberFontSize, Theme.Muted, Theme.Text);
         best.GameObject.SetActive(false);
 
         var pop = PopIn(parent, "Play pop", "start", Layout.Menu.PlayButtonCenter, new Vector2(Layout.Menu.PlayButtonSize));

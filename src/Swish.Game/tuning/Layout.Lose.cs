@@ -14,9 +14,8 @@ public static partial class Layout
         public static readonly Vector2 ScoreSize = new(720f, 170f);
         public const int ScoreFontSize = 150;
         public const float BestOffset = -15f;
-        public static readonly Vector2 BestTitleSize = new(520f, 80f);
+        public static readonly Vector2 BestSize = new(720f, 80f);
         public const int BestTitleFontSize = 40;
-        public static readonly Vector2 BestNumberSize = new(320f, 80f);
         public const int BestNumberFontSize = 56;
         public const float RecordOffset = -85f;
         public const int RecordFontSize = 40;

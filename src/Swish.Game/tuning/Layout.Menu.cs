@@ -14,7 +14,8 @@ public static partial class Layout
         public const float TitleBallSize = 130f;
         public static readonly Vector2 BestCenter = new(540f, 1120f);
         public static readonly Vector2 BestSize = new(900f, 130f);
-        public const int BestFontSize = 46;
+        public const int BestFontSize = 40;
+        public const int BestNumberFontSize = 64;
         public static readonly Vector2 PlayButtonCenter = new(540f, 760f);
         public const float PlayButtonSize = 260f;
         public const float PlayIconSize = 120f;

@@ -33,9 +33,11 @@ public class LosePanelScoreTests
         game.Host.Step();
 
         var score = Label(game, "Game score");
+        Assert.False(game.Game.lose!.bestScoreText!.Enabled, "the label's own two-line text is not drawn");
         Assert.Equal($"{game.Game.score.Value}", score.Value);
         Assert.Equal($"{bestTitle}\n40", game.Game.lose!.bestScoreText!.Value);
-        var (title, number) = (Label(game, "Best title"), Label(game, "Best number"));
+        var view = game.Game.lose.GameObject.GetComponentInChildren<TitledNumberView>()!;
+        var (title, number) = (view.title!, view.number!);
         Assert.Equal((bestTitle, "40"), (title.Value, number.Value));
         Assert.True(number.FontSize > title.FontSize && score.FontSize > 2 * number.FontSize, "the numbers are the big texts");
 
