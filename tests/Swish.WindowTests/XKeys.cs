@@ -10,7 +10,7 @@ public static class XKeys
     public const string WindowName = "Swish";
 
     /// <summary>Waits for the window and for the game to say in its log that its start is over (the menu, for a
-    /// consented player), then plays the steps, each followed by a pause.</summary>
+    /// consented player), then plays the steps, each but a move and a wait followed by a pause.</summary>
     public static void Drive(string dataFolder, params string[] steps)
     {
         if (Xdotool("search", "--sync", "--onlyvisible", "--name", WindowName) is not { Length: > 0 } found) return;
@@ -26,6 +26,19 @@ public static class XKeys
             if (parts[0] == "click") Xdotool("mousemove", "--window", window, parts[1], parts[2], "click", "1");
             // "hold KEY": down for a few frames, as a player's press is.
             else if (parts[0] == "hold") Hold(parts[1]);
+            // A hand's press, drag and release, and a pause: "down X Y", "move X Y", "up", "wait MS".
+            else if (parts[0] == "down") Xdotool("mousemove", "--window", window, parts[1], parts[2], "mousedown", "1");
+            else if (parts[0] == "move")
+            {
+                Xdotool("mousemove", "--window", window, parts[1], parts[2]);
+                continue;
+            }
+            else if (parts[0] == "up") Xdotool("mouseup", "1");
+            else if (parts[0] == "wait")
+            {
+                Thread.Sleep(int.Parse(parts[1]));
+                continue;
+            }
             // A bare tap, released within a frame or two, as a quick player's is; a chord is held, since the
             // window reads its modifiers' state once a frame.
             else if (!step.Contains('+')) Xdotool("key", "--delay", "0", step);
@@ -50,6 +63,9 @@ public static class XKeys
         Xdotool("windowsize", "--sync", window, $"{width}", $"{height}");
         Xdotool("windowmove", "--sync", window, $"{x}", $"{y}");
     }
+
+    /// <summary>Lets go of the left button, for a run that ended with it held.</summary>
+    public static void ReleaseButton() => Xdotool("mouseup", "1");
 
     static string? Xdotool(params string[] args)
     {
