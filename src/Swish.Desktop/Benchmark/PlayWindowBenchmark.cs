@@ -15,7 +15,7 @@ namespace Swish.Desktop.Benchmark;
 /// median and p99, the bytes allocated per frame and the goals; and the peak resident memory of the run.</summary>
 internal static class PlayWindowBenchmark
 {
-    const int WarmUpLevelsPerRound = 4;
+    const int WarmUpLevelsPerRound = 3;
 
     /// <summary>Before the scene is built: the first mode, no first-launch hints, the policy accepted.</summary>
     public static void Prepare(World world)

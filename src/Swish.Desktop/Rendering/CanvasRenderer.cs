@@ -14,14 +14,21 @@ namespace Swish.Desktop.Rendering;
 /// sit one after another in one buffer in draw order, so a frame hands raylib runs of that buffer, as a
 /// replay of recorded quads would; only a frame after some change of the world's looks or shape, its light
 /// or the view checks the items first. What lies under an item that fills the whole
-/// play area opaquely is not drawn at all, nor is the play area cleared under it.
-/// Nothing is allocated per frame once every sprite's texture exists.</summary>
+/// play area opaquely is not drawn at all, nor is the play area cleared under it. From that item on, the items
+/// that have stayed still for a few frames are kept drawn in a <see cref="StillLayer"/>, which the window then
+/// shows as one quad. Nothing is allocated per frame once every sprite's texture exists.</summary>
 internal sealed class CanvasRenderer : IDisposable
 {
     readonly SpriteTextures textures = new();
     readonly ImageDrawer images;
     readonly TextDrawer texts;
     readonly ParticleDrawer particles;
+    readonly StillLayer stillLayer = new();
+
+    // Frames an item must stay unchanged to go into the still layer, and the shown items the layer must hold
+    // to pay for itself.
+    const int StillFrames = 8;
+    const int StillLayerMinItems = 3;
 
     // One slot per draw-list item, in the list's order; each graphic's quads are kept by graphic as well, to
     // carry them over a new walk of the list.
@@ -47,9 +54,17 @@ internal sealed class CanvasRenderer : IDisposable
     int cover = -1;
     int particleSlot;
 
+    // Prepared frames so far; the still layer's items are those from the cover to stillEnd (none while it
+    // is not above the cover), and what the layer texture holds is the items from the cover to drawnStillEnd,
+    // as they were at drawnStillAt (-1 for nothing).
+    int frameNumber;
+    int stillEnd = -1;
+    int drawnCover = -1, drawnStillEnd = -1, drawnStillAt = -1;
+
     // The parts of the frame buffer to hand over, in order, and before which of them the particles go
-    // (runs.Count for after the last; -1 when they lie hidden).
+    // (runs.Count for after the last; -1 when they lie hidden); the still layer's own parts come first.
     readonly List<Run> runs = new();
+    readonly List<Run> stillRuns = new();
     int particlesBefore = -1;
 
     readonly record struct Run(int Start, int Count);
@@ -66,6 +81,9 @@ internal sealed class CanvasRenderer : IDisposable
 
         // Its quads fill the whole play area with opaque pixels, when drawn in an opaque colour.
         public bool Covers;
+
+        // The prepared frame in which its quads or their colour last changed.
+        public int ChangedAt;
     }
 
     public CanvasRenderer(FontSet fonts, uint whiteTextureId)
@@ -91,6 +109,7 @@ internal sealed class CanvasRenderer : IDisposable
     /// view as the last one) keeps everything as it is.</summary>
     public void Prepare(World world, in Letterbox letterbox, Vector2 worldOffset)
     {
+        frameNumber++;
         var ui = UiSystem.Of(world);
         var items = ui.GetDrawList();
         bool still = world == preparedWorld && world.LookVersion == preparedLook;
@@ -107,7 +126,12 @@ internal sealed class CanvasRenderer : IDisposable
             still = false;
         }
         var tint = SceneLight.TintOf(world);
-        if (still && tint == light) return;
+        if (still && tint == light)
+        {
+            // Items still long enough join the layer.
+            if (PlanStillLayer(items.Count)) PlanRuns(items.Count);
+            return;
+        }
         preparedWorld = world;
         preparedLook = world.LookVersion;
         light = tint;
@@ -121,13 +145,57 @@ internal sealed class CanvasRenderer : IDisposable
         }
         if (moved) Pack(items.Count);
         particleSlot = ParticleSlot(ui.Canvases, items);
+        PlanStillLayer(items.Count);
         PlanRuns(items.Count);
     }
 
-    /// <summary>Hands the prepared quads to the target, with the particles in their place.</summary>
+    // Finds the items from the cover on that have stayed unchanged for long enough, stopping where the
+    // particles go; true when that changed which items the layer holds.
+    bool PlanStillLayer(int count)
+    {
+        int end = -1;
+        if (cover >= 0)
+        {
+            int i = cover, shown = 0;
+            while (i < count && (i != particleSlot || i == cover) && frameNumber - slots[i].ChangedAt >= StillFrames)
+                if (slots[i++].Shown) shown++;
+            if (shown >= StillLayerMinItems) end = i;
+        }
+        if (drawnStillAt >= 0 && !LayerStillHolds()) drawnStillAt = -1;
+        if (end == stillEnd) return false;
+        stillEnd = end;
+        return true;
+    }
+
+    // Whether the layer texture still holds its items as they are now.
+    bool LayerStillHolds()
+    {
+        if (drawnCover != cover) return false;
+        for (int i = drawnCover; i < drawnStillEnd; i++)
+            if (slots[i].ChangedAt > drawnStillAt) return false;
+        return true;
+    }
+
+    /// <summary>Hands the prepared quads to the target, with the particles in their place; the window gets
+    /// the still items as their layer.</summary>
     public void Submit(IDrawTarget target)
     {
         if (preparedWorld == null) return;
+        var area = PlayAreaPixels.Of(viewLetterbox);
+        if (stillEnd < 0 || !target.ShowsStillLayers || !stillLayer.Fits(area)) SubmitRuns(stillRuns, target);
+        else
+        {
+            if (drawnStillAt < 0 || drawnStillEnd != stillEnd)
+            {
+                stillLayer.Begin(area);
+                SubmitRuns(stillRuns, target);
+                stillLayer.End(area);
+                drawnCover = cover;
+                drawnStillEnd = stillEnd;
+                drawnStillAt = frameNumber;
+            }
+            stillLayer.Present(area);
+        }
         for (int r = 0; r < runs.Count; r++)
         {
             if (r == particlesBefore) particles.Draw(preparedWorld, viewLetterbox, viewOffset, light, target);
@@ -136,14 +204,26 @@ internal sealed class CanvasRenderer : IDisposable
         if (particlesBefore == runs.Count) particles.Draw(preparedWorld, viewLetterbox, viewOffset, light, target);
     }
 
-    // Joins the shown items from the last one hiding the play area on into runs of the frame buffer, broken
-    // where the particles go.
+    void SubmitRuns(List<Run> parts, IDrawTarget target)
+    {
+        for (int r = 0; r < parts.Count; r++) target.Submit(frame.AsSpan(parts[r].Start, parts[r].Count));
+    }
+
+    // Joins the shown items from the last one hiding the play area on into runs of the frame buffer, those of
+    // the still layer on their own, the others broken where the particles go.
     void PlanRuns(int count)
     {
         runs.Clear();
+        stillRuns.Clear();
         particlesBefore = -1;
+        int from = Math.Max(cover, 0);
+        if (stillEnd >= 0)
+        {
+            AddRuns(stillRuns, from, stillEnd);
+            from = stillEnd;
+        }
         bool broken = true;
-        for (int i = Math.Max(cover, 0); i < count; i++)
+        for (int i = from; i < count; i++)
         {
             if (i == particleSlot && i > cover)
             {
@@ -160,11 +240,25 @@ internal sealed class CanvasRenderer : IDisposable
         if (particleSlot == count && particleSlot > cover) particlesBefore = runs.Count;
     }
 
+    void AddRuns(List<Run> parts, int from, int to)
+    {
+        for (int i = from; i < to; i++)
+        {
+            ref var slot = ref slots[i];
+            if (!slot.Shown) continue;
+            if (parts.Count > 0 && parts[^1].Start + parts[^1].Count == slot.Start)
+                parts[^1] = parts[^1] with { Count = parts[^1].Count + slot.Count };
+            else parts.Add(new Run(slot.Start, slot.Count));
+        }
+    }
+
     // Brings a slot up to date with its item; true when its run in the frame buffer changed length.
     bool Update(in UiDrawItem item, ref Slot slot, in Letterbox letterbox, Vector2 worldOffset, Color light)
     {
         var color = RaylibColor.From(item.Canvas.IsLit ? item.Color * light : item.Color);
-        slot.Shown = color.A != 0;
+        bool shown = color.A != 0;
+        if (shown != slot.Shown) slot.ChangedAt = frameNumber;
+        slot.Shown = shown;
         if (!slot.Shown) return false;
         var graphic = item.Graphic;
         var text = graphic as Text;
@@ -183,6 +277,7 @@ internal sealed class CanvasRenderer : IDisposable
             slot.Covers = quads.FillsPlayArea;
             slot.Source = source;
             slot.Color = color;
+            slot.ChangedAt = frameNumber;
             if (quads.Commands.Length != slot.Count) return true;
             quads.Commands.CopyTo(frame.AsSpan(slot.Start, slot.Count));
             return false;
@@ -192,6 +287,7 @@ internal sealed class CanvasRenderer : IDisposable
             var run = frame.AsSpan(slot.Start, slot.Count);
             for (int i = 0; i < run.Length; i++) run[i].Color = color;
             slot.Color = color;
+            slot.ChangedAt = frameNumber;
         }
         return false;
     }
@@ -238,7 +334,7 @@ internal sealed class CanvasRenderer : IDisposable
                 quads = spare.Count > 0 ? spare.Pop() : new GraphicQuads();
                 byGraphic.Add(graphic, quads);
             }
-            slots[i] = new Slot { Quads = quads, Source = quads.Source, Covers = quads.FillsPlayArea };
+            slots[i] = new Slot { Quads = quads, Source = quads.Source, Covers = quads.FillsPlayArea, ChangedAt = frameNumber };
         }
         foreach (var (graphic, quads) in byGraphic)
             if (graphic.IsDestroyed) gone.Add(graphic);
@@ -265,5 +361,9 @@ internal sealed class CanvasRenderer : IDisposable
         return lastLit < 0 ? 0 : items.CanvasEnd(lastLit);
     }
 
-    public void Dispose() => textures.Dispose();
+    public void Dispose()
+    {
+        stillLayer.Dispose();
+        textures.Dispose();
+    }
 }
