@@ -33,8 +33,8 @@ public sealed class LooksPanel : Behaviour
     void WearWhatOpens(ChosenLook chosen)
     {
         if (panel == null) return;
-        BrekButton? asked = null;
-        BrekButton.onClick.Subscribe(b => asked = b).AddTo(this);
+        BrekButtonLock? asked = null;
+        BrekButton.onClick.Subscribe(b => { if (b is BrekButtonLock item) asked = item; }).AddTo(this);
         foreach (var item in panel.GetComponentsInChildren<BrekButtonLock>(includeInactive: true))
             item.numLock.Where(static v => v == 0).Subscribe(_ =>
             {

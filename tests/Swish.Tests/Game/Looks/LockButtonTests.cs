@@ -135,6 +135,18 @@ public class LockButtonTests
     }
 
     [Fact]
+    public void An_item_unlocked_by_a_simulated_video_watched_to_its_end_is_worn_at_once()
+    {
+        using var run = new LooksRun(coins: 0, realVideos: true);
+        Assert.True(run.Game.Host.StepUntil(() => AdmobController.isRewardLoaded, 10), "a video should load");
+        Assert.True(run.Click(look, 4));
+        run.Yes();
+
+        Assert.True(run.Game.Host.StepUntil(() => run.Chosen.look.Value == 4, 15), "the unlocked look should be worn");
+        Assert.Equal(0, run.Item(look, 4).numLock.Value);
+    }
+
+    [Fact]
     public void A_declined_offer_leaves_the_chosen_look_alone_even_when_the_item_opens_later()
     {
         using var run = new LooksRun(coins: 250);

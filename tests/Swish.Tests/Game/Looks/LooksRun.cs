@@ -5,14 +5,17 @@ using Swish.Tests.Support;
 
 namespace Swish.Tests.Game.Looks;
 
-/// <summary>The real game scene in test mode (so an offer's video is granted at once), with the looks panel open.</summary>
+/// <summary>The real game scene with the looks panel open: in test mode, so an offer's video is granted at once,
+/// or with the simulated networks' real videos.</summary>
 sealed class LooksRun : IDisposable
 {
     public readonly GameFixture Game;
 
-    public LooksRun(int coins, string? dataFolder = null)
+    public LooksRun(int coins, string? dataFolder = null, bool realVideos = false)
     {
-        Game = new GameFixture(dataFolder: dataFolder);
+        Game = realVideos
+            ? new GameFixture(dataFolder: dataFolder, testMode: false, ads: new Swish.Desktop.Ads.AdSimulationSettings())
+            : new GameFixture(dataFolder: dataFolder);
         Setting.coin.Value = coins;
         Assert.True(Game.Host.StepUntil(() => Game.Player.Visible(ButtonNames.Looks) != null, 6), "the menu should come in");
         Assert.True(Game.Player.Click(ButtonNames.Looks));
