@@ -31,6 +31,7 @@ internal sealed class GameWindow
             return null;
         }
         RaylibLogBridge.Install();
+        var icon = WindowIcon.Draw();
         displayFound?.Invoke();
         // Opened hidden first, since the monitors can only be asked once the window exists, but already at the
         // size it will most likely keep: a resize reaches the drawing only a frame or two later, so a window
@@ -44,7 +45,7 @@ internal sealed class GameWindow
             return null;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        WindowIcon.Set();
+        WindowIcon.Set(icon);
         RaylibScreenshotKey.TurnAway();
         Raylib.SetWindowMinSize(WindowSize.MinimumSide, WindowSize.MinimumSide);
         Rlgl.DisableBackfaceCulling();

@@ -5,14 +5,18 @@ using Swish.Game;
 namespace Swish.Desktop.Window;
 
 /// <summary>The game's icon on its window, for the task bar and the window switcher, at a few sizes so the
-/// desktop need not scale one.</summary>
+/// desktop need not scale one. The pictures are drawn on a worker while the window opens: they take longer
+/// than a frame.</summary>
 internal static class WindowIcon
 {
     static readonly int[] sizes = [32, 64, 128];
 
-    public static unsafe void Set()
+    public static Task<byte[][]> Draw() => Task.Run(() => sizes.Select(AppIcon.Paint).ToArray());
+
+    /// <summary>Puts the drawn pictures on the open window.</summary>
+    public static unsafe void Set(Task<byte[][]> drawn)
     {
-        var pixels = sizes.Select(AppIcon.Paint).ToArray();
+        var pixels = drawn.GetAwaiter().GetResult();
         var images = stackalloc Image[sizes.Length];
         var pins = pixels.Select(p => GCHandle.Alloc(p, GCHandleType.Pinned)).ToArray();
         try
