@@ -16,17 +16,19 @@ public static class NewPlayer
         set => World.Current?.Preferences.SetInt(PrefKeys.AimGuideKept, value ? 1 : 0);
     }
 
-    static void Add(string key)
+    // Counted only as far as anything here reads them: a count that went on would have the store written
+    // out again after every goal of every game.
+    static void Add(string key, int upTo)
     {
         int n = Count(key);
-        if (n < int.MaxValue) World.Current?.Preferences.SetInt(key, n + 1);
+        if (n < upTo) World.Current?.Preferences.SetInt(key, n + 1);
     }
 
     public static int GamesPlayed => Count(PrefKeys.GamesPlayed);
     public static int GoalsScored => Count(PrefKeys.GoalsScored);
 
-    public static void CountGame() => Add(PrefKeys.GamesPlayed);
-    public static void CountGoal() => Add(PrefKeys.GoalsScored);
+    public static void CountGame() => Add(PrefKeys.GamesPlayed, Tuning.Learning.GuideFullGames + Tuning.Learning.GuideFadeGames + 1);
+    public static void CountGoal() => Add(PrefKeys.GoalsScored, Tuning.Learning.EasyLevels);
 
     /// <summary>The player has not scored yet: the hint stays.</summary>
     public static bool NeedsHint => GoalsScored == 0;

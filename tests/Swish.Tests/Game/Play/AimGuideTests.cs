@@ -73,7 +73,9 @@ public class AimGuideTests
         float strongest = guide.dots.Max(d => d.Color.A);
         Assert.Equal(Tuning.Learning.GuideAlpha * strength * Theme.GuideDot.A, strongest, 2);
         Assert.All(run.Game.trailDotList, d => Assert.Equal(1f, d.Color.A));
-        Assert.Equal(gamesBefore + 1, run.Host.Store.GetInt(PrefKeys.GamesPlayed));
+        // Games are counted until the guide has faded; nothing reads further.
+        int faded = Tuning.Learning.GuideFullGames + Tuning.Learning.GuideFadeGames + 1;
+        Assert.Equal(gamesBefore < faded ? gamesBefore + 1 : gamesBefore, run.Host.Store.GetInt(PrefKeys.GamesPlayed));
     }
 
     [Fact]

@@ -28,6 +28,9 @@ public class NewPlayerTests
             Assert.True(game.Bot.PlayLevel() > 0, game.Bot.LastFailure);
         }
         Assert.Equal(Tuning.Learning.EasyLevels, game.Host.Store.GetInt(PrefKeys.GoalsScored));
+        // Past a learner's levels the count stays: nothing reads further, and the store is not written per goal.
+        Assert.True(game.Bot.PlayLevel() > 0, game.Bot.LastFailure);
+        Assert.Equal(Tuning.Learning.EasyLevels, game.Host.Store.GetInt(PrefKeys.GoalsScored));
 
         var scales = new List<float>();
         var sideways2 = new List<float>();
