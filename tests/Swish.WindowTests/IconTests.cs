@@ -45,7 +45,6 @@ public class IconTests
 
     static string WindowIconProperty(int processId)
     {
-        string window = ToolProcess.Run("xdotool", ["search", "--sync", "--onlyvisible", "--pid", $"{processId}"]).Output.Split('\n')[0].Trim();
-        return ToolProcess.Run("xprop", ["-id", window, "_NET_WM_ICON"]).Output;
+        return ToolProcess.Run("xprop", ["-id", XKeys.WindowOf(processId), "_NET_WM_ICON"]).Output;
     }
 }

@@ -42,6 +42,41 @@ public class SingleInstanceTests
     }
 
     [DisplayFact]
+    public void A_second_start_brings_the_running_window_to_the_front()
+    {
+        using var folder = new TempFolder();
+        string data = folder.File("data"), other = folder.File("other");
+        string first = "", before = "", after = "";
+
+        var outcome = DesktopProcess.RunThenQuit(game =>
+        {
+            first = XKeys.WindowOf(game);
+            // Another game takes the keyboard; the turned-away start must take it back for the first.
+            DesktopProcess.RunThenQuit(otherGame =>
+            {
+                XKeys.Focus(XKeys.WindowOf(otherGame));
+                before = XKeys.FocusedWindow();
+                DesktopProcess.Run("--data-dir", data, "--ads", "off");
+                GameLog.WaitFor(data, "A second start on this data folder was turned away");
+                after = WaitForFocus(first);
+            }, "--data-dir", other, "--ads", "off", "--size", "270x480");
+        }, "--data-dir", data, "--ads", "off", "--size", "270x480");
+
+        Assert.True(outcome.ExitCode == ExitCodes.Ok, outcome.Errors);
+        Assert.NotEqual(first, before);
+        Assert.Equal(first, after);
+    }
+
+    // The window system takes the focus request with the game's next round of events.
+    static string WaitForFocus(string window)
+    {
+        var until = DateTime.UtcNow.AddSeconds(30);
+        string focused;
+        while ((focused = XKeys.FocusedWindow()) != window && DateTime.UtcNow < until) Thread.Sleep(50);
+        return focused;
+    }
+
+    [DisplayFact]
     public void A_start_after_a_game_was_killed_on_the_same_folder_runs()
     {
         using var folder = new TempFolder();

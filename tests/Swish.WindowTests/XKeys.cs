@@ -54,6 +54,16 @@ public static class XKeys
         Xdotool("keyup", key);
     }
 
+    /// <summary>Waits for the window of the game process <paramref name="processId"/> and gives its X id.</summary>
+    public static string WindowOf(int processId) =>
+        Xdotool("search", "--sync", "--onlyvisible", "--pid", $"{processId}")?.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim() ?? "";
+
+    /// <summary>Gives the window the keyboard, as a click on it would.</summary>
+    public static void Focus(string window) => Xdotool("windowfocus", "--sync", window);
+
+    /// <summary>The X id of the window that has the keyboard.</summary>
+    public static string FocusedWindow() => Xdotool("getwindowfocus")?.Trim() ?? "";
+
     /// <summary>Waits for the window of the game process <paramref name="processId"/> and moves and sizes it
     /// as a player dragging it would.</summary>
     public static void Place(int processId, int x, int y, int width, int height)
