@@ -86,6 +86,24 @@ public sealed class CheatAndOptionsTests : IDisposable
     }
 
     [Fact]
+    public void Pressing_the_aim_guide_toggle_keeps_the_guide_for_good_and_stores_it()
+    {
+        OpenSettings();
+        var keep = run.Toggle("aim_guide");
+        Assert.False(keep.isOn.Value);
+
+        run.Touch(keep.mainImage!);
+
+        Assert.Equal(1, run.Host.Store.GetInt(PrefKeys.AimGuideKept, -1));
+        run.Host.Store.SetInt(PrefKeys.GamesPlayed, 100);
+        Assert.Equal(1f, NewPlayer.GuideStrength());
+        run.Host.StepSeconds(0.4);
+        run.Touch(keep.mainImage!);
+        Assert.Equal(0, run.Host.Store.GetInt(PrefKeys.AimGuideKept, -1));
+        Assert.Equal(0f, NewPlayer.GuideStrength());
+    }
+
+    [Fact]
     public void Pressing_the_control_toggle_stores_the_control_mode()
     {
         OpenSettings();
