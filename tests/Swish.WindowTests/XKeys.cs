@@ -13,38 +13,49 @@ public static class XKeys
     /// consented player), then plays the steps, each but a move and a wait followed by a pause.</summary>
     public static void Drive(string dataFolder, params string[] steps)
     {
-        if (Xdotool("search", "--sync", "--onlyvisible", "--name", WindowName) is not { Length: > 0 } found) return;
+        if (Focus(dataFolder) is not { } window) return;
+        foreach (var step in steps) Play(window, step);
+    }
+
+    /// <summary>Waits for the window and for the game to say that its start is over, puts the pointer on the
+    /// window and gives it the keyboard; the window's id, or null when no window came.</summary>
+    public static string? Focus(string dataFolder)
+    {
+        if (Xdotool("search", "--sync", "--onlyvisible", "--name", WindowName) is not { Length: > 0 } found) return null;
         string window = found.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
         if (!GameLog.WaitFor(dataFolder, FrameLoop.ReadyLine))
             throw new InvalidOperationException($"The game never said it was ready; its log:\n{GameLog.Read(dataFolder)}");
         Xdotool("mousemove", "--window", window, "2", "2");
         // Without a window manager nothing gives the window the keyboard but this.
         Xdotool("windowfocus", "--sync", window);
-        foreach (var step in steps)
+        return window;
+    }
+
+    /// <summary>One step on a window that has the keyboard, and but for a move and a wait a pause after it.</summary>
+    public static void Play(string window, string step)
+    {
+        var parts = step.Split(' ');
+        if (parts[0] == "click") Xdotool("mousemove", "--window", window, parts[1], parts[2], "click", "1");
+        // "hold KEY": down for a few frames, as a player's press is.
+        else if (parts[0] == "hold") Hold(parts[1]);
+        // A hand's press, drag and release, and a pause: "down X Y", "move X Y", "up", "wait MS".
+        else if (parts[0] == "down") Xdotool("mousemove", "--window", window, parts[1], parts[2], "mousedown", "1");
+        else if (parts[0] == "move")
         {
-            var parts = step.Split(' ');
-            if (parts[0] == "click") Xdotool("mousemove", "--window", window, parts[1], parts[2], "click", "1");
-            // "hold KEY": down for a few frames, as a player's press is.
-            else if (parts[0] == "hold") Hold(parts[1]);
-            // A hand's press, drag and release, and a pause: "down X Y", "move X Y", "up", "wait MS".
-            else if (parts[0] == "down") Xdotool("mousemove", "--window", window, parts[1], parts[2], "mousedown", "1");
-            else if (parts[0] == "move")
-            {
-                Xdotool("mousemove", "--window", window, parts[1], parts[2]);
-                continue;
-            }
-            else if (parts[0] == "up") Xdotool("mouseup", "1");
-            else if (parts[0] == "wait")
-            {
-                Thread.Sleep(int.Parse(parts[1]));
-                continue;
-            }
-            // A bare tap, released within a frame or two, as a quick player's is; a chord is held, since the
-            // window reads its modifiers' state once a frame.
-            else if (!step.Contains('+')) Xdotool("key", "--delay", "0", step);
-            else Hold(step);
-            Thread.Sleep(400);
+            Xdotool("mousemove", "--window", window, parts[1], parts[2]);
+            return;
         }
+        else if (parts[0] == "up") Xdotool("mouseup", "1");
+        else if (parts[0] == "wait")
+        {
+            Thread.Sleep(int.Parse(parts[1]));
+            return;
+        }
+        // A bare tap, released within a frame or two, as a quick player's is; a chord is held, since the
+        // window reads its modifiers' state once a frame.
+        else if (!step.Contains('+')) Xdotool("key", "--delay", "0", step);
+        else Hold(step);
+        Thread.Sleep(400);
     }
 
     static void Hold(string key)

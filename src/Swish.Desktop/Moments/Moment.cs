@@ -78,4 +78,12 @@ public enum Moment
 
     /// <summary>The records panel, opened from the menu's button, with the records the data folder holds.</summary>
     Records,
+
+    /// <summary>A timed level whose ball the player drops onto the floor and leaves there: the lose panel that
+    /// comes by itself once the time has run out. The drop is the player's, through the window.</summary>
+    Rest,
+
+    /// <summary>The settings slid in after a game paused, left for the menu with an interstitial that came inside
+    /// that press and was closed. Every step after the game's start is the player's, through the window.</summary>
+    AdThenSettings,
 }

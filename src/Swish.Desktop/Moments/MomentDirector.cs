@@ -60,6 +60,9 @@ internal sealed partial class MomentDirector : Behaviour
         // A played data folder may hold endless mode, which has no countdown: the moments play the timed game of a
         // fresh start.
         BrekPreferences.endlessModeEnabled.Value = false;
+        // These paths start on a later launch, whose first interstitial may come at once: not at this press,
+        // which is the director's (the player's Menu press is to bring it, or none is to come at all).
+        if (moment is Moment.AdThenSettings or Moment.Rest) AdmobController.Inst!.timeout = false;
         Click(PlayButton()!.Transform);
         yield return UntilLevelReady();
         var game = GameMode.Inst!;
@@ -67,6 +70,9 @@ internal sealed partial class MomentDirector : Behaviour
         {
             case Moment.Untimed:
             case Moment.Styled:
+                break;
+            case Moment.AdThenSettings:
+                yield return AdThenSettings(game);
                 break;
             case Moment.Aiming:
                 yield return Pull(new Vector2(-0.45f, -0.8f));
@@ -196,6 +202,9 @@ internal sealed partial class MomentDirector : Behaviour
                 yield return Until(() => timer.timer.Value <= 0f);
                 yield return new WaitForSeconds(0.15f);
                 break;
+            case Moment.Rest:
+                yield return LeftToRest(game);
+                break;
             case Moment.Pause:
                 World.Keys.Press(GameKey.Back);
                 yield return new WaitForSecondsRealtime(0.5f);
@@ -217,6 +226,51 @@ internal sealed partial class MomentDirector : Behaviour
                 yield return new WaitForSecondsRealtime(0.9f);
                 break;
         }
+    }
+
+    /// <summary>The line the director logs when it waits for the player's press on the pad, which it names in
+    /// reference units: "x,y".</summary>
+    public const string PadPressLine = "Waiting for the player's press on the pad at ";
+
+    /// <summary>The lines the director logs along the path to the settings, each when the player's next step
+    /// may come: pause the game, go to the menu, close the interstitial, open the settings.</summary>
+    public const string GameOnLine = "The game is on; waiting for the player's pause.";
+    public const string PausedLine = "The game is paused; waiting for the player's way to the menu.";
+    public const string AdCloseLine = "An interstitial shows its close button; waiting for the player to close it.";
+    public const string MenuLine = "The menu is back; waiting for the player's settings press.";
+
+    // Four seconds on the clock from the player's press, which only lets the ball drop: it lands, bounces out
+    // and lies still long before the time is up.
+    IEnumerator LeftToRest(GameMode game)
+    {
+        game.timerGame!.SetTimer(4f);
+        var pad = Planar(game.drager!.Transform.Position);
+        Log.Info(FormattableString.Invariant($"{PadPressLine}{pad.X:F0},{pad.Y:F0}."));
+        yield return Until(() => !game.ball!.isStatic.Value);
+        yield return Until(() => game.lose!.GameObject.ActiveSelf);
+        yield return new WaitForSecondsRealtime(0.6f);
+    }
+
+    // The next interstitial may come at once: it must come inside the player's Menu press and go, and the
+    // settings must then slide in.
+    IEnumerator AdThenSettings(GameMode game)
+    {
+        AdmobController.Inst!.timeout = true;
+        Log.Info(GameOnLine);
+        yield return Until(() => game.pauseObj is { ActiveSelf: true });
+        yield return new WaitForSecondsRealtime(0.3f);
+        Log.Info(PausedLine);
+        yield return Until(() => AdCloseButton() is { GameObject.ActiveInHierarchy: true });
+        yield return new WaitForSecondsRealtime(0.3f);
+        Log.Info(AdCloseLine);
+        var ads = AdNetworks.Of(World);
+        yield return Until(() => !ads.FullscreenOpen.Value && PlayButton() != null);
+        // The menu's own entrance ends first, as a player would wait for it.
+        yield return new WaitForSecondsRealtime(0.6f);
+        Log.Info(MenuLine);
+        var settings = StartScreen.Inst!.settingObj!.GetComponent<BrekPad>()!;
+        yield return Until(() => settings.isShow.Value && Clock.TimeScale > 0f);
+        yield return new WaitForSecondsRealtime(0.8f);
     }
 
     // A ball let go above the ring's middle drops straight through its three triggers.
