@@ -23,7 +23,7 @@ internal sealed class FrameLoop(DesktopSession session, DesktopOptions options, 
     const int CameraSearchInterval = 60;
 
     readonly PointerBridge pointer = new(session.RawButtons);
-    readonly AppStateWatcher appState = new();
+    readonly AppStateWatcher appState = new(followsFocus: moment == null && options.BenchmarkPlayLevels == null);
     readonly KeyBridge keys = new();
     readonly PlayerScreenshot playerScreenshot = new(session.DataFolder);
     readonly StartBenchmark? startBenchmark = options.BenchmarkStart ? new StartBenchmark() : null;

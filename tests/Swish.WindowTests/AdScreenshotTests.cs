@@ -10,7 +10,7 @@ public class AdScreenshotTests(VideoScreenshot video, ContinuedScreenshot contin
 {
     static (int R, int G, int B) At(ScreenshotRun shot, Vector2 reference)
     {
-        Assert.Equal(ExitCodes.Ok, shot.Outcome.ExitCode);
+        shot.AssertEndedWell();
         var (x, y) = ScreenshotRun.PixelOf(reference);
         var p = shot.Image[x, y];
         return (p.R, p.G, p.B);

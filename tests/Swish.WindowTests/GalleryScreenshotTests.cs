@@ -13,7 +13,7 @@ public class GalleryScreenshotTests(GalleryScreenshot shot) : IClassFixture<Gall
     [DisplayFact]
     public void The_run_ends_cleanly_with_a_png_of_the_window_size()
     {
-        Assert.Equal(ExitCodes.Ok, shot.Outcome.ExitCode);
+        shot.AssertEndedWell();
         Assert.Equal((GalleryScreenshot.Width, GalleryScreenshot.Height), (shot.Image.Width, shot.Image.Height));
     }
 

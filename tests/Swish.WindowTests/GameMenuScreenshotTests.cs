@@ -9,7 +9,7 @@ public class GameMenuScreenshotTests(GameMenuScreenshot shot) : IClassFixture<Ga
     [DisplayFact]
     public void A_plain_start_opens_the_game_and_ends_cleanly()
     {
-        Assert.Equal(ExitCodes.Ok, shot.Outcome.ExitCode);
+        shot.AssertEndedWell();
         Assert.Equal((ScreenshotRun.Width, ScreenshotRun.Height), (shot.Image.Width, shot.Image.Height));
     }
 

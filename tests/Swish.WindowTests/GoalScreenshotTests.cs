@@ -13,7 +13,7 @@ public class GoalScreenshotTests(GoalScreenshot shot) : IClassFixture<GoalScreen
     [DisplayFact]
     public void The_bonus_labels_stand_apart_above_the_rim_each_in_its_own_colour()
     {
-        Assert.Equal(ExitCodes.Ok, shot.Outcome.ExitCode);
+        shot.AssertEndedWell();
         var perfect = RowsOf(Theme.BonusPerfect);
         var oneThrow = RowsOf(Theme.BonusOneThrow);
         var (_, rimTop) = ScreenshotRun.PixelOf(ring + new Vector2(0f, 3f * Layout.Ring.RimRadius));

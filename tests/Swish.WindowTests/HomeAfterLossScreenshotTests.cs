@@ -19,7 +19,7 @@ public class HomeAfterLossScreenshotTests(HomeAfterLossScreenshot home, MenuScre
     [MemberData(nameof(CourtPoints))]
     public void The_court_is_back_behind_the_menu_after_a_loss(Vector2 point)
     {
-        Assert.Equal(ExitCodes.Ok, home.Outcome.ExitCode);
+        home.AssertEndedWell();
         var (x, y) = ScreenshotRun.PixelOf(point);
         var after = home.Image[x, y];
         var before = fresh.Image[x, y];

@@ -71,7 +71,7 @@ public class ConsentScreenshotTests(ConsentScreenshot shot) : IClassFixture<Cons
     [DisplayFact]
     public void A_first_start_shows_the_consent_card_with_its_box_and_no_confirm_button()
     {
-        Assert.Equal(ExitCodes.Ok, shot.Outcome.ExitCode);
+        shot.AssertEndedWell();
         var image = shot.Image;
         Assert.True(MenuPixels.Near(image, MenuPixels.Card(new Vector2(-380f, -300f)), Theme.Surface), "the card should fill the middle");
         Assert.True(MenuPixels.Near(image, MenuPixels.Card(new Vector2(-330f, Layout.Consent.BoxY)), Theme.Raised), "the empty consent box");

@@ -12,7 +12,7 @@ public class PassingScreenshotTests(PassingScreenshot shot) : IClassFixture<Pass
     [DisplayFact]
     public void The_front_of_the_rim_is_drawn_over_the_ball_as_it_passes()
     {
-        Assert.Equal(ExitCodes.Ok, shot.Outcome.ExitCode);
+        shot.AssertEndedWell();
         // Just below the rim's shine, where the front bar crosses the ball's middle.
         var onRim = Sample(ring + new Vector2(0f, -Layout.Ring.RimRadius * 0.5f));
         // The ball's upper half, above the rim and its far edge.

@@ -10,7 +10,7 @@ public class RingsScreenshotTests(RingsScreenshot shot) : IClassFixture<RingsScr
     [DisplayFact]
     public void The_run_ends_cleanly_with_a_png_of_the_window_size()
     {
-        Assert.Equal(ExitCodes.Ok, shot.Outcome.ExitCode);
+        shot.AssertEndedWell();
         Assert.Equal((ScreenshotRun.Width, ScreenshotRun.Height), (shot.Image.Width, shot.Image.Height));
     }
 

@@ -72,6 +72,11 @@ public abstract class ScreenshotRun : IDisposable
 
     public DesktopProcess.Outcome Outcome => run.Value.Outcome;
 
+    /// <summary>Fails with what the game printed unless the run ended with exit code 0: a moment that did not come
+    /// says there what it was waiting for.</summary>
+    public void AssertEndedWell() =>
+        Xunit.Assert.True(Outcome.ExitCode == Swish.Desktop.ExitCodes.Ok, $"exit code {Outcome.ExitCode}:\n{Outcome.Errors}");
+
     public PngImage Image => run.Value.Image ?? throw new Xunit.Sdk.XunitException(
         $"No screenshot was written (exit code {Outcome.ExitCode}):\n{Outcome.Errors}");
 

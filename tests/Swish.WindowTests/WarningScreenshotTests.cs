@@ -10,7 +10,7 @@ public class WarningScreenshotTests(WarningScreenshot shot) : IClassFixture<Warn
     [DisplayFact]
     public void The_number_and_the_bar_are_drawn_in_the_warning_colour()
     {
-        Assert.Equal(ExitCodes.Ok, shot.Outcome.ExitCode);
+        shot.AssertEndedWell();
         var board = Layout.Hud.BoardCenter;
         float left = board.X - Layout.Hud.BoardSize.X / 2f;
         // The number stands at the right of its box, against its unit.

@@ -5,8 +5,10 @@ using Swish.Engine.Input;
 namespace Swish.Desktop.Input;
 
 /// <summary>Tells the game when the window loses or regains focus and when it is minimised or restored,
-/// as a phone tells an app that goes to the background; losing focus also asks a game in progress to pause.</summary>
-internal sealed class AppStateWatcher
+/// as a phone tells an app that goes to the background; losing focus also asks a game in progress to pause.
+/// A run that plays by itself (a moment, the play benchmark) does not follow the focus: another window opening
+/// on the same display would pause it where nobody is there to resume it.</summary>
+internal sealed class AppStateWatcher(bool followsFocus = true)
 {
     bool focused = true;
     bool minimised;
@@ -22,7 +24,7 @@ internal sealed class AppStateWatcher
             Log.Info(minimised ? "Window minimised: the game pauses." : "Window restored: the game resumes.");
             world.NotifyPause(minimised);
         }
-        bool nowFocused = Raylib.IsWindowFocused();
+        bool nowFocused = !followsFocus || Raylib.IsWindowFocused();
         if (nowFocused != focused)
         {
             focused = nowFocused;
