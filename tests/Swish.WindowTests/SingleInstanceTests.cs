@@ -54,7 +54,7 @@ public class SingleInstanceTests
             // Another game takes the keyboard; the turned-away start must take it back for the first.
             DesktopProcess.RunThenQuit(otherGame =>
             {
-                XKeys.Focus(XKeys.WindowOf(otherGame));
+                XKeys.GiveKeyboard(XKeys.WindowOf(otherGame));
                 before = XKeys.FocusedWindow();
                 DesktopProcess.Run("--data-dir", data, "--ads", "off");
                 GameLog.WaitFor(data, "A second start on this data folder was turned away");

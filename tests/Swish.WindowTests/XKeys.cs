@@ -70,7 +70,7 @@ public static class XKeys
         Xdotool("search", "--sync", "--onlyvisible", "--pid", $"{processId}")?.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim() ?? "";
 
     /// <summary>Gives the window the keyboard, as a click on it would.</summary>
-    public static void Focus(string window) => Xdotool("windowfocus", "--sync", window);
+    public static void GiveKeyboard(string window) => Xdotool("windowfocus", "--sync", window);
 
     /// <summary>The X id of the window that has the keyboard.</summary>
     public static string FocusedWindow() => Xdotool("getwindowfocus")?.Trim() ?? "";
