@@ -26,6 +26,16 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         return voice;
     }
 
+    public float MasterVolume
+    {
+        get;
+        set
+        {
+            field = value;
+            Raylib.SetMasterVolume(value);
+        }
+    } = 1f;
+
     public void Update()
     {
         for (int i = 0; i < voices.Count; i++) voices[i].RestartIfLoopEnded();

@@ -70,6 +70,9 @@ public enum Moment
     /// <summary>The settings panel slid in, every option on show (endless mode on, random size off).</summary>
     Settings,
 
+    /// <summary>The accessibility panel, opened with the settings card's button, over the settings panel.</summary>
+    Access,
+
     /// <summary>The info panel over the menu.</summary>
     Info,
 

@@ -9,12 +9,15 @@ internal sealed partial class MomentDirector
     // The menu's panels, opened with the real buttons; only the two options that show every control are set by hand.
     IEnumerator PanelMoment()
     {
-        if (moment == Moment.Settings)
+        if (moment is Moment.Settings or Moment.Access)
         {
             BrekPreferences.endlessModeEnabled.Value = true;
             BrekPreferences.randomSizeEnabled.Value = false;
             Click(MenuButton(ButtonNames.Settings)!.Transform);
             yield return new WaitForSecondsRealtime(0.8f);
+            if (moment == Moment.Settings) yield break;
+            Click(MenuButton(ButtonNames.Access)!.Transform);
+            yield return new WaitForSecondsRealtime(0.5f);
             yield break;
         }
         if (moment == Moment.Records)

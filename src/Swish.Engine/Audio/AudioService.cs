@@ -32,5 +32,15 @@ public sealed class AudioService : ILoopSystem
         return service;
     }
 
+    /// <summary>The loudness of every sound over its player's own, in [0, 1]; a non-number is ignored.</summary>
+    public float Volume
+    {
+        get => Backend.MasterVolume;
+        set
+        {
+            if (float.IsFinite(value)) Backend.MasterVolume = Math.Clamp(value, 0f, 1f);
+        }
+    }
+
     void ILoopSystem.Run() => Backend.Update();
 }

@@ -10,6 +10,9 @@ public interface IAudioBackend
     /// <summary>A new, stopped voice for a clip this backend loaded.</summary>
     IAudioVoice CreateVoice(AudioClip clip);
 
+    /// <summary>The loudness every voice is played at, in [0, 1], over each voice's own volume.</summary>
+    float MasterVolume { get; set; }
+
     /// <summary>Called once a frame, for the bookkeeping the device needs (restarting looped voices).</summary>
     void Update();
 }

@@ -12,5 +12,7 @@ public sealed class SilentAudioBackend(Func<double> realTime) : IAudioBackend
 
     public IAudioVoice CreateVoice(AudioClip clip) => new SilentAudioVoice(clip.Length, realTime);
 
+    public float MasterVolume { get; set; } = 1f;
+
     public void Update() { }
 }

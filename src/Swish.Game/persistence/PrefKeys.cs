@@ -35,4 +35,7 @@ public static class PrefKeys
     public const string SpeedMain = "SpeedMain";
     public const string SizeMain = "SizeMain";
     public const string ModeControl = "ModeControl";
+
+    // The accessibility options.
+    public const string SoundVolume = "sound_volume";
 }

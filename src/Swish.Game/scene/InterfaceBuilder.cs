@@ -3,7 +3,7 @@ using static Swish.Game.SceneBlocks;
 namespace Swish.Game;
 
 /// <summary>The unlit canvas over the play field: the menu and play screens, then the pause and lose panels, the
-/// settings panel, the looks and records panels above them, and the info panel's template. Over that canvas lie the loading
+/// settings panel and the accessibility panel over it, the looks and records panels above them, and the info panel's template. Over that canvas lie the loading
 /// overlay, the consent panel, the offer popup, the keyboard's focus frame and, above all, the toast, each on a
 /// canvas of its own.</summary>
 public static class InterfaceBuilder
@@ -16,6 +16,7 @@ public static class InterfaceBuilder
         var pause = PausePanelBuilder.Build(canvas);
         var lose = LosePanelBuilder.Build(canvas);
         var settings = SettingsPanelBuilder.Build(canvas);
+        AccessPanelBuilder.Build(canvas);
         var info = InfoPanelBuilder.Build(canvas);
         var loading = LoadingOverlayBuilder.Build();
         ConsentPanelBuilder.Build();

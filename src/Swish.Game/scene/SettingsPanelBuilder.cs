@@ -10,7 +10,7 @@ using Words = Swish.Game.OptionRows.Words;
 namespace Swish.Game;
 
 /// <summary>The settings panel: a dimmed screen and a card that slides up with the options (sound, vibration,
-/// control mode, endless mode, random size, element size, keeping the aim guide), a new random accent colour and a close button.</summary>
+/// control mode, endless mode, random size, element size, keeping the aim guide), a new random accent colour, the way to the accessibility panel and a close button.</summary>
 public static class SettingsPanelBuilder
 {
     public static GameObject Build(Transform canvas)
@@ -31,8 +31,11 @@ public static class SettingsPanelBuilder
             size = OptionRows.Slider(card, "size", Row(5), new Words("Size", "Размер"), Layout.Settings.SizeMin, Layout.Settings.SizeMax, 1f),
             aim_guide = OptionRows.Toggle(card, "aim_guide", Row(6), new Words("Keep aim guide", "Линия прицела всегда")),
         };
-        var colour = SceneButtons.Wide(card, "Colour button", Vector2.Zero, IconKind.Colour, "New colour", "Новый цвет", accent: true);
-        colour.Transform.LocalPosition = new Vector3(0f, Layout.Settings.ColourButtonY, 0f);
+        var colour = SceneButtons.Wide(card, "Colour button", Vector2.Zero, IconKind.Colour, "New colour", "Новый цвет", accent: true, half: true);
+        colour.Transform.LocalPosition = new Vector3(-Layout.Card.HalfButtonOffsetX, Layout.Settings.ColourButtonY, 0f);
+        var access = SceneButtons.Wide(card, "Access button", Vector2.Zero, IconKind.Gear, "Accessibility", "Доступность", accent: false, half: true);
+        access.Transform.LocalPosition = new Vector3(Layout.Card.HalfButtonOffsetX, Layout.Settings.ColourButtonY, 0f);
+        SceneButtons.Named(access, ButtonNames.Access);
         root.GameObject.AddComponent(choose);
         colour.OnClick.Subscribe(_ => choose.BtnClickRandomColor()).AddTo(choose);
 

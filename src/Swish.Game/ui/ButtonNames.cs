@@ -10,6 +10,10 @@ public static class ButtonNames
     public const string BackPlay = "back_play";
     public const string Settings = "settings";
     public const string SettingsClose = "settings_close";
+    public const string Access = "access";
+    public const string AccessClose = "access_close";
+    public const string AccessPrevious = "access_previous";
+    public const string AccessNext = "access_next";
     public const string Info = "info";
     public const string InfoClose = "info_close";
     public const string Reset = "reset";

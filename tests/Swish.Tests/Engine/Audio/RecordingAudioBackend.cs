@@ -16,6 +16,8 @@ public sealed class RecordingAudioBackend : IAudioBackend
         return voice;
     }
 
+    public float MasterVolume { get; set; } = 1f;
+
     public void Update() { }
 
     public sealed class RecordingVoice(AudioClip clip) : IAudioVoice

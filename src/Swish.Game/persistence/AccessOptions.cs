@@ -1,0 +1,45 @@
+using R3;
+using Swish.Engine;
+using Swish.Engine.Persistence;
+
+namespace Swish.Game;
+
+/// <summary>The accessibility options of one running world, each tied to its key in the store: loaded once, then
+/// every value it takes is written back. Each default is the game as it plays without the option.</summary>
+public sealed class AccessOptions : IDisposable
+{
+    /// <summary>The sounds' loudness, 0 to 1; the sound switch still mutes them all.</summary>
+    public readonly ReactiveProperty<float> volume;
+
+    readonly IPreferenceStore store;
+    readonly List<IDisposable> owned = new();
+
+    AccessOptions(IPreferenceStore store)
+    {
+        this.store = store;
+        volume = Fraction(PrefKeys.SoundVolume, 1f, 0f, 1f);
+    }
+
+    /// <summary>The world's options, loaded on first use.</summary>
+    public static AccessOptions Of(World world) => world.Local(static w => new AccessOptions(w.Preferences));
+
+    // A value that is not a number counts as absent; one off its range (a hand-edited file) is taken as the nearest end.
+    ReactiveProperty<float> Fraction(string key, float builtIn, float min, float max)
+    {
+        float stored = store.GetFloat(key, builtIn);
+        var property = Own(new ReactiveProperty<float>(float.IsFinite(stored) ? Math.Clamp(stored, min, max) : builtIn));
+        property.Skip(1).Subscribe(value => store.SetFloat(key, value));
+        return property;
+    }
+
+    T Own<T>(T property) where T : IDisposable
+    {
+        owned.Add(property);
+        return property;
+    }
+
+    public void Dispose()
+    {
+        foreach (var property in owned) property.Dispose();
+    }
+}

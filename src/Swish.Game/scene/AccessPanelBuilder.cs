@@ -1,0 +1,45 @@
+using System.Numerics;
+using Swish.Engine;
+using Swish.Engine.UI;
+using static Swish.Game.SceneBlocks;
+using Words = Swish.Game.OptionRows.Words;
+
+namespace Swish.Game;
+
+/// <summary>The accessibility panel, opened from the settings card over it: a card of option rows a page at a time,
+/// the pager under them and a close button. Each option is one row made by <see cref="OptionPages"/>.</summary>
+public static class AccessPanelBuilder
+{
+    public static AccessPanel Build(Transform canvas)
+    {
+        var root = Layer(canvas, "Access");
+        var card = SheetBlocks.Sheet(root, "Access panel", Layout.Settings.CardSize, Layout.Settings.TitleY, "Accessibility", "Доступность",
+            ButtonNames.AccessClose);
+        var panel = card.Parent!.GameObject;
+        var pages = new OptionPages(card, panel.AddComponent<OptionBindings>());
+
+        pages.Slider(PrefKeys.SoundVolume, new Words("Volume", "Громкость"), 0f, 1f, static w => AccessOptions.Of(w).volume);
+
+        var previous = Pager(card, ButtonNames.AccessPrevious, -1, IconKind.Back, new Words("Back", "Назад"));
+        var next = Pager(card, ButtonNames.AccessNext, +1, IconKind.Play, new Words("Next", "Далее"));
+        var number = Label(AtLocal(card, "Page number", new Vector2(0f, Layout.Access.PageNumberY), new Vector2(300f, 50f)), "",
+            Layout.Access.PageNumberFontSize, Theme.Muted);
+        panel.SetActive(false);
+        return root.GameObject.AddComponent(new AccessPanel
+        {
+            panel = panel,
+            pages = [.. pages.Pages],
+            previous = previous,
+            next = next,
+            pageNumber = number,
+        });
+    }
+
+    static GameObject Pager(RectTransform card, string name, int side, IconKind icon, Words words)
+    {
+        var button = SceneButtons.Wide(card, name, Vector2.Zero, icon, words.English, words.Russian, accent: false, half: true);
+        button.Transform.LocalPosition = new Vector3(side * Layout.Access.PagerX, Layout.Access.PagerY, 0f);
+        SceneButtons.Named(button, name);
+        return button.GameObject;
+    }
+}
