@@ -4,6 +4,7 @@ namespace Swish.Engine;
 public sealed class Clock
 {
     float timeScale = 1f;
+    float speed = 1f;
     long timeScaleSets;
     float fixedDeltaTime = 1f / 50f;
     bool inFixedStep;
@@ -45,6 +46,18 @@ public sealed class Clock
         }
     }
 
+    /// <summary>How fast the whole game runs for the player, a factor over <see cref="TimeScale"/> (game time goes at
+    /// TimeScale × Speed): pauses and ads set, save and restore the time scale and leave the speed alone. Above 0;
+    /// other values are ignored.</summary>
+    public float Speed
+    {
+        get => speed;
+        set
+        {
+            if (float.IsFinite(value) && value > 0f) speed = value;
+        }
+    }
+
     /// <summary>The time scale as it stands, to be put back later by <see cref="RestoreTimeScale"/>.</summary>
     public SavedTimeScale SaveTimeScale() => new(timeScale, timeScaleSets);
 
@@ -72,7 +85,7 @@ public sealed class Clock
         if (!float.IsFinite(realDelta) || realDelta < 0f) realDelta = 0f;
         FrameCount++;
         UnscaledDeltaTime = realDelta;
-        FrameDeltaTime = Math.Min(realDelta, MaximumDeltaTime) * timeScale;
+        FrameDeltaTime = Math.Min(realDelta, MaximumDeltaTime) * timeScale * speed;
         RealTime += realDelta;
         Time += FrameDeltaTime;
     }

@@ -11,6 +11,12 @@ public sealed class AccessOptions : IDisposable
     /// <summary>The sounds' loudness, 0 to 1; the sound switch still mutes them all.</summary>
     public readonly ReactiveProperty<float> volume;
 
+    /// <summary>The game speeds on offer, in per cent; the first is the game as it plays without the option.</summary>
+    public static readonly int[] Speeds = [100, 85, 70];
+
+    /// <summary>The speed the whole game runs at, in per cent, one of <see cref="Speeds"/>.</summary>
+    public readonly ReactiveProperty<int> speed;
+
     readonly IPreferenceStore store;
     readonly List<IDisposable> owned = new();
 
@@ -18,6 +24,7 @@ public sealed class AccessOptions : IDisposable
     {
         this.store = store;
         volume = Fraction(PrefKeys.SoundVolume, 1f, 0f, 1f);
+        speed = Choice(PrefKeys.GameSpeed, Speeds);
     }
 
     /// <summary>The world's options, loaded on first use.</summary>
@@ -29,6 +36,15 @@ public sealed class AccessOptions : IDisposable
         float stored = store.GetFloat(key, builtIn);
         var property = Own(new ReactiveProperty<float>(float.IsFinite(stored) ? Math.Clamp(stored, min, max) : builtIn));
         property.Skip(1).Subscribe(value => store.SetFloat(key, value));
+        return property;
+    }
+
+    // A stored value that is not on offer (a hand-edited file) is the first choice.
+    ReactiveProperty<int> Choice(string key, int[] values)
+    {
+        int stored = store.GetInt(key, values[0]);
+        var property = Own(new ReactiveProperty<int>(Array.IndexOf(values, stored) >= 0 ? stored : values[0]));
+        property.Skip(1).Subscribe(value => store.SetInt(key, value));
         return property;
     }
 

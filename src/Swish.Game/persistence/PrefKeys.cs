@@ -38,4 +38,5 @@ public static class PrefKeys
 
     // The accessibility options.
     public const string SoundVolume = "sound_volume";
+    public const string GameSpeed = "game_speed";
 }

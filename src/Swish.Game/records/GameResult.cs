@@ -15,6 +15,9 @@ public record struct GameResult
     public int Continues;
     public double Seconds;
 
+    /// <summary>Played, at least in part, below full game speed.</summary>
+    public bool Assisted;
+
     /// <summary>The share of this game's goals scored with the level's first throw, from 0 to 1.</summary>
     public readonly double Accuracy => Goals == 0 ? 0 : FirstThrowGoals / (double)Goals;
 }

@@ -3,7 +3,7 @@ using Swish.Engine;
 namespace Swish.Game;
 
 /// <summary>Counts what the game being played does (throws, goals on a level's first throw, the bonuses, wall
-/// bounces, runs of goals without a miss, continues and the time played) and hands it to the player's records
+/// bounces, runs of goals without a miss, continues, the time played and whether it ran below full speed) and hands it to the player's records
 /// when the game ends: home, the continue offer running out, a new game, or quitting.</summary>
 public sealed class GameTally : Behaviour
 {
@@ -43,7 +43,7 @@ public sealed class GameTally : Behaviour
     public void Begin(int mode)
     {
         End();
-        current = new GameResult { Mode = mode };
+        current = new GameResult { Mode = mode, Assisted = Slowed };
         playing = true;
         startedAt = Clock.Time;
         throwsInLevel = 0;
@@ -57,6 +57,9 @@ public sealed class GameTally : Behaviour
         current.Throws++;
         throwsInLevel++;
     }
+
+    // The speed can only change in the menu, so a game's start and end tell whether it was slowed.
+    bool Slowed => Clock.Speed < 1f;
 
     void OnGoal()
     {
@@ -82,6 +85,7 @@ public sealed class GameTally : Behaviour
     {
         if (!playing) return;
         var result = Current;
+        result.Assisted |= Slowed;
         playing = false;
         current = result;
         PlayerRecords.Of(World).Add(result, World.WallClock.Now);

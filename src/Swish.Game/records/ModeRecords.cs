@@ -45,7 +45,7 @@ public sealed class ModeRecords
             Best = game.Score;
             BestDate = date;
         }
-        Place(new TopEntry(game.Score, date));
+        Place(new TopEntry(game.Score, date, game.Assisted));
     }
 
     /// <summary>Puts a score into the top ten, behind the scores it does not beat; a score of 0 earns no place.</summary>

@@ -91,7 +91,8 @@ public sealed class PlayerRecords : IDisposable
         Mode(game.Mode).Add(game, date);
         var games = Document.Games;
         if (games.Count >= RecordsDocument.HistorySize) games.RemoveAt(0);
-        games.Add(new GameEntry(date, Math.Clamp(game.Mode, 0, RecordsDocument.ModeCount - 1), game.Score, game.Goals, game.Throws, game.Seconds));
+        games.Add(new GameEntry(date, Math.Clamp(game.Mode, 0, RecordsDocument.ModeCount - 1), game.Score, game.Goals, game.Throws, game.Seconds,
+            game.Assisted));
         Save();
     }
 

@@ -19,6 +19,7 @@ public static class AccessPanelBuilder
         var pages = new OptionPages(card, panel.AddComponent<OptionBindings>());
 
         pages.Slider(PrefKeys.SoundVolume, new Words("Volume", "Громкость"), 0f, 1f, static w => AccessOptions.Of(w).volume);
+        pages.Percent(PrefKeys.GameSpeed, new Words("Game speed", "Скорость игры"), AccessOptions.Speeds, static w => AccessOptions.Of(w).speed);
 
         var previous = Pager(card, ButtonNames.AccessPrevious, -1, IconKind.Back, new Words("Back", "Назад"));
         var next = Pager(card, ButtonNames.AccessNext, +1, IconKind.Play, new Words("Next", "Далее"));

@@ -42,6 +42,19 @@ public sealed class OptionPages
         return slider;
     }
 
+    /// <summary>A row of a few choices, each value named in both languages.</summary>
+    public BrekChoice Choice(string name, Words label, int[] values, Words[] names, Func<World, ReactiveProperty<int>> option)
+    {
+        var (page, y) = Place();
+        var choice = OptionRows.Choice(page, name, y, label, values, names);
+        bindings.Tie(choice.value, option);
+        return choice;
+    }
+
+    /// <summary>A row of a few choices in per cent ("85%").</summary>
+    public BrekChoice Percent(string name, Words label, int[] percents, Func<World, ReactiveProperty<int>> option) =>
+        Choice(name, label, percents, Array.ConvertAll(percents, p => new Words(p + "%", p + "%")), option);
+
     /// <summary>The next free place for a row of another kind: the page to build it on and its y there.</summary>
     public (RectTransform Page, float Y) Place()
     {

@@ -6,8 +6,8 @@ using static Swish.Game.SceneBlocks;
 
 namespace Swish.Game;
 
-/// <summary>The rows of the settings card: a labelled switch whose whole row takes the press, and a labelled slider
-/// that shows its value. An on/off switch lights its track in the accent colour when on and leaves it dark when
+/// <summary>The rows of the settings card: a labelled switch whose whole row takes the press, a labelled slider
+/// that shows its value, and a row of a few choices that a press steps through. An on/off switch lights its track in the accent colour when on and leaves it dark when
 /// off; a switch between two named choices keeps one look for both and shows the choice by its knob and word.</summary>
 public static class OptionRows
 {
@@ -66,6 +66,23 @@ public static class OptionRows
         brek.sliderValue.Value = start;
         row.GameObject.AddComponent(new PercentText { source = brek, text = value });
         return brek;
+    }
+
+    /// <summary>A row of a few choices, the chosen one named on the right; a press anywhere on the row takes the next.</summary>
+    public static BrekChoice Choice(RectTransform card, string name, float y, Words label, int[] values, Words[] names)
+    {
+        var row = Row(card, name, y, label, Layout.Settings.LabelWidth);
+        var rowImage = row.GameObject.GetComponent<Image>()!;
+        rowImage.RaycastTarget = true;
+        var pill = AtLocal(row, "Choice", new Vector2(Layout.Settings.SwitchX, 0f), Layout.Settings.SwitchSize);
+        Panel(pill, Theme.Track, (int)(Layout.Settings.SwitchSize.Y / 2f));
+        var shown = Label(AtLocal(pill, "Chosen", Vector2.Zero, Layout.Settings.SwitchSize - new Vector2(24f, 0f)), "",
+            Layout.Settings.RowFontSize, Theme.Text);
+        shown.Bold = true;
+        shown.BestFit = true;
+        shown.MaxSize = Layout.Settings.RowFontSize;
+        shown.MinSize = Layout.Settings.RowFontSize / 2;
+        return row.GameObject.AddComponent(new BrekChoice { values = values, names = names, mainImage = rowImage, shown = shown });
     }
 
     static RectTransform Row(RectTransform card, string name, float y, Words label, float labelWidth)
