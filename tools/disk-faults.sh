@@ -3,8 +3,9 @@
 # the last byte), a read-only data folder (a read-only mount holding a store), a data folder where every stored
 # file is a folder, a --data-dir that names a file, XDG variables that point at files, and a data folder whose
 # logs folder is a file. Each run must draw (a screenshot) and end with exit code 0; a folder that cannot be
-# written is one warning, and what was set aside is not set aside again at the next start.
-# Needs root (for the mounts) and xvfb-run.
+# written is one warning, and what was set aside is not set aside again at the next start. Last, F12 on a full
+# pictures folder: one error line, no file left, and the game plays on until it is asked to quit.
+# Needs root (for the mounts), xvfb-run and xdotool.
 set -uo pipefail
 root=$(cd "$(dirname "$0")/.." && pwd)
 dotnet build -v q -nologo -c Release "$root/src/Swish.Desktop" >/dev/null || { echo "build failed"; exit 1; }
@@ -48,4 +49,17 @@ XDG_DATA_HOME="$work/xdg/data" XDG_STATE_HOME="$work/xdg/state" run xdg-files ""
 mkdir -p "$work/logfile/data" && echo "not a folder" >"$work/logfile/data/logs"
 run logs-is-a-file "$work/logfile/data"
 run logs-is-a-file-again "$work/logfile/data"
+
+mkdir -p "$work/pictures" && mount -t tmpfs -o size=64k tmpfs "$work/pictures"
+dd if=/dev/zero of="$work/pictures/filler" bs=4k 2>/dev/null
+XDG_PICTURES_DIR="$work/pictures" xvfb-run -a -s "-screen 0 1280x1024x24" bash -c '
+  "$0" --data-dir "$1" --size 270x480 & game=$!
+  window=$(xdotool search --sync --onlyvisible --pid $game | head -1)
+  until grep -qs "Ready after" "$1/logs/swish.log"; do sleep 0.1; done
+  xdotool mousemove --window "$window" 2 2 windowfocus --sync "$window" keydown F12 sleep 0.1 keyup F12
+  sleep 1
+  kill $game; wait $game' "$exe" "$work/f12-data" >"$work/f12-full.txt" 2>&1
+echo "f12-full-pictures: exit $?, $(find "$work/pictures" -name '*.png' | wc -l) pictures left, $(grep -c '\[Error\]' "$work/f12-full.txt") errors"
+grep '\[Warning\]\|\[Error\]' "$work/f12-full.txt" | sed 's/^/    /'
+umount "$work/pictures"
 echo "screenshots in $shots"
