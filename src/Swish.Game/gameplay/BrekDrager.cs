@@ -40,6 +40,9 @@ public sealed partial class BrekDrager : Behaviour, IPointerDownHandler, IBeginD
     public Vector2 clampXRange;
     public Vector2 clampYRange;
     public float clampRadius;
+    /// <summary>How far the handle moves per unit of the pointer's motion (the player's sensitivity); its reach
+    /// and limits hold whatever the gain.</summary>
+    public float pullGain = 1f;
     public int countSmooth = 3;
     public Vector3 pointsV3;
     public Vector3 pointDownV3;
@@ -149,7 +152,7 @@ public sealed partial class BrekDrager : Behaviour, IPointerDownHandler, IBeginD
     {
         if (!OwnsGesture(eventData)) return;
         pointsV3 = Pos(eventData);
-        var target = pointsV3 + transformDownPosition - pointDownV3;
+        var target = transformDownPosition + (pointsV3 - pointDownV3) * pullGain;
         // A new glide takes over from the ones still running.
         World.Tweens.Kill(GameObject.Name);
         Glide(target);

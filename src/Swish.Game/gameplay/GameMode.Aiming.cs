@@ -21,6 +21,8 @@ public sealed partial class GameMode
             // The swipe's handle starts under the finger: held to the pad by its axis limits, it then follows
             // the finger at full speed right up to the pad's edge, where the slide-off throws.
             drager.isStartInPointDown = modeControl == 0;
+            // The options are set in the menu, so a game's start is where its sensitivity is taken.
+            drager.pullGain = AccessOptions.Of(World).sensitivity.Value;
         }
         touchBGMode0Image?.GameObject.SetActive(modeControl == 0);
         touchPadConturImage?.GameObject.SetActive(modeControl == 0);

@@ -11,6 +11,9 @@ public sealed class AccessOptions : IDisposable
     /// <summary>The sounds' loudness, 0 to 1; the sound switch still mutes them all.</summary>
     public readonly ReactiveProperty<float> volume;
 
+    /// <summary>How far the shot's strength moves per unit of the hand's pull, from 0.7 to 1.3.</summary>
+    public readonly ReactiveProperty<float> sensitivity;
+
     /// <summary>The game speeds on offer, in per cent; the first is the game as it plays without the option.</summary>
     public static readonly int[] Speeds = [100, 85, 70];
 
@@ -24,6 +27,7 @@ public sealed class AccessOptions : IDisposable
     {
         this.store = store;
         volume = Fraction(PrefKeys.SoundVolume, 1f, 0f, 1f);
+        sensitivity = Fraction(PrefKeys.Sensitivity, 1f, 0.7f, 1.3f);
         speed = Choice(PrefKeys.GameSpeed, Speeds);
     }
 

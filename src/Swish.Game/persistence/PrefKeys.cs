@@ -39,4 +39,5 @@ public static class PrefKeys
     // The accessibility options.
     public const string SoundVolume = "sound_volume";
     public const string GameSpeed = "game_speed";
+    public const string Sensitivity = "sensitivity";
 }
