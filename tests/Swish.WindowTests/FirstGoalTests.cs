@@ -1,13 +1,15 @@
 using System.Numerics;
+using Swish.Engine.Persistence;
 using Swish.Game;
 
 namespace Swish.WindowTests;
 
 /// <summary>A new player's first minute through real X input on a fresh data folder: the consent card, Play, a
 /// press on the ball and a pull back away from the ring. One run takes its picture while the pull is held, the
-/// other lets go and takes it after the goal.</summary>
-public abstract class FirstThrowRun(bool release) : ScreenshotRun(null, data => XKeys.Drive(data, Steps(release)),
-    "--lang", "en", "--seed", "1", "--test-mode", "--ads", "off", "--after", "24")
+/// other lets go and takes it after the goal. Each step waits on what the game has stored, as a player looks at
+/// the screen: Play is pressed again until a game has begun.</summary>
+public abstract class FirstThrowRun(bool release) : ScreenshotRun(null, data => Play(data, release),
+    "--lang", "en", "--seed", "1", "--test-mode", "--ads", "off", "--after", "40")
 {
     /// <summary>The first level ever keeps the scene's places; the seed gives a new installation the slingshot.</summary>
     public static readonly Vector2 Pad = Tuning.Level.FirstPadPlace;
@@ -15,22 +17,35 @@ public abstract class FirstThrowRun(bool release) : ScreenshotRun(null, data => 
     /// <summary>A pull that drops the ball through the first level's ring with room to spare either way.</summary>
     public static readonly Vector2 Pull = new(-22f, -183f);
 
-    static string[] Steps(bool release)
+    static void Play(string data, bool release)
     {
-        var steps = new List<string>
+        XKeys.Drive(data, Click(MenuPixels.Card(new Vector2(-330f, Layout.Consent.BoxY))),
+            Click(MenuPixels.Card(new Vector2(0f, Layout.Consent.ConfirmY))));
+        // The store hears of a new game within a second or so; only then is Play pressed again.
+        for (int i = 0; i < 8 && !Stored(data, PrefKeys.GamesPlayed); i++)
         {
-            Click(MenuPixels.Card(new Vector2(-330f, Layout.Consent.BoxY))),
-            Click(MenuPixels.Card(new Vector2(0f, Layout.Consent.ConfirmY))),
-            "wait 3000",
-            Click(Layout.Menu.PlayButtonCenter),
-            "wait 3000",
-            At("down", Pad),
-            "wait 300",
-        };
+            XKeys.Drive(data, Click(Layout.Menu.PlayButtonCenter));
+            for (int wait = 0; wait < 30 && !Stored(data, PrefKeys.GamesPlayed); wait++) Thread.Sleep(100);
+        }
+        if (!Stored(data, PrefKeys.GamesPlayed)) throw new InvalidOperationException("Play never started a game");
+        // The level is placed within half a second of the start.
+        var steps = new List<string> { "wait 1000", At("down", Pad), "wait 300" };
         for (int i = 1; i <= 8; i++) steps.Add(At("move", Pad + Pull * (i / 8f)));
         steps.Add("wait 1000");
         if (release) steps.AddRange(["up", "wait 3000"]);
-        return [.. steps];
+        XKeys.Drive(data, [.. steps]);
+    }
+
+    static bool Stored(string data, string key)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(data, PreferenceFiles.StoreFileName)).Contains($"\"{key}\"", StringComparison.Ordinal);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     static string Click(Vector2 reference) => At("click", reference);

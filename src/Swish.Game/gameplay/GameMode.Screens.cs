@@ -42,7 +42,11 @@ public sealed partial class GameMode
         text.TweenAlpha(1f, 0.3f).SetId(warningTweenId).OnComplete(fadeWarning ??= FadeWarning);
     }
 
-    void FadeWarning() => warningText?.TweenAlpha(0f, 0.3f).SetDelay(2f).SetId(warningTweenId);
+    // A player who has not scored yet keeps the hint: a tap beside the pad must not take it away.
+    void FadeWarning()
+    {
+        if (!NewPlayer.NeedsHint) warningText?.TweenAlpha(0f, 0.3f).SetDelay(2f).SetId(warningTweenId);
+    }
 
     public void BtnBack()
     {

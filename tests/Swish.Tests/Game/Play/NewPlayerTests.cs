@@ -66,6 +66,24 @@ public class NewPlayerTests
         Assert.Equal(1, game.Host.Store.GetInt(PrefKeys.GoalsScored));
     }
 
+    [Theory]
+    [InlineData(0, 1f)]                            // not scored yet: the hint stays
+    [InlineData(Tuning.Learning.EasyLevels, 0f)]   // scored before: the wrong-touch hint goes again
+    public void A_tap_beside_the_pad_shows_the_hint_and_takes_it_away_only_from_a_player_who_has_scored(int goals, float alphaAfter)
+    {
+        using var game = new GameFixture(mode: 1);
+        game.Host.Store.SetInt(PrefKeys.GoalsScored, goals);
+        game.StartPlaying();
+        var text = game.Game.warningText!;
+
+        game.Click(GameFixture.Planar(game.Pad.Transform.Position) + new Vector2(Layout.Pad.Size.X, 0f));
+        game.Host.StepSeconds(0.4);
+        Assert.True(text.Color.A > 0.9f, "a tap beside the pad shows the hint");
+        game.Host.StepSeconds(3);
+
+        Assert.Equal(alphaAfter, text.Color.A, 2);
+    }
+
     [Fact]
     public void A_ball_above_the_top_of_the_screen_is_marked_at_the_edge_until_it_comes_back()
     {
