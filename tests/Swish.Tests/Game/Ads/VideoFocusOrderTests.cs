@@ -59,6 +59,28 @@ public class VideoFocusOrderTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
+    public void A_continue_video_closed_early_leads_to_a_menu_that_answers_whichever_comes_first(bool focusFirst)
+    {
+        using var game = Game();
+        game.StartPlaying();
+        Assert.Equal(1, game.Bot.PlayLevel());
+        game.LoseWithTheFingerOnThePad();
+        Assert.True(game.Player.Click(game.Game.lose!.adsObj[0].Transform.Find("Continue button")!));
+        FocusLost(game);
+
+        if (focusFirst) FocusBack(game);
+        admob.Rewarded!.RaiseClosed();
+        game.Host.Step(2);
+        if (!focusFirst) FocusBack(game);
+
+        Assert.False(game.Game.lose.GameObject.ActiveSelf);
+        Assert.Equal(1f, game.Host.Clock.TimeScale);
+        Assert.True(game.Host.StepUntil(() => game.Player.Visible(ButtonNames.Play) != null, 2), "the menu should answer");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
     public void A_coins_video_from_the_menu_leaves_the_menu_answering_whichever_comes_first(bool focusFirst)
     {
         using var game = Game();
