@@ -18,6 +18,10 @@ public sealed record AdSimulationSettings
 
     public static AdSimulationSettings Off => new() { PrimaryFill = 0, SecondFill = 0 };
 
+    /// <summary>The settings as <see cref="Parse"/> reads them back, the seed included (a replay keeps them so).</summary>
+    public string Describe() => string.Create(CultureInfo.InvariantCulture,
+        $"primary={PrimaryFill:R},second={SecondFill:R},latency={Latency:R},seed={Seed}");
+
     /// <summary>Reads "off" or a comma list of key=value pairs; null with <paramref name="error"/> set when malformed.</summary>
     public static AdSimulationSettings? Parse(string text, out string error)
     {
@@ -37,8 +41,12 @@ public sealed record AdSimulationSettings
                 case "primary" when value is >= 0 and <= 1: settings = settings with { PrimaryFill = value }; break;
                 case "second" when value is >= 0 and <= 1: settings = settings with { SecondFill = value }; break;
                 case "latency" when value is >= 0 and <= 60: settings = settings with { Latency = value }; break;
+                case "seed" when value is >= 0 and <= int.MaxValue && value == Math.Floor(value): settings = settings with { Seed = (int)value }; break;
                 case "primary" or "second":
                     error = $"{pair[0]} '{pair[1]}' is not a share from 0 to 1";
+                    return null;
+                case "seed":
+                    error = $"seed '{pair[1]}' is not a whole number";
                     return null;
                 case "latency":
                     error = $"latency '{pair[1]}' is not a number of seconds from 0 to 60";

@@ -27,6 +27,8 @@ public sealed partial class World : IDisposable
         Preferences = preferences;
         Device = device;
         Clock = new Clock();
+        Input = new PointerInput(Journal);
+        Keys = new KeyInput(Journal);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(this);
         Frames = new FrameProviders(Clock);
@@ -66,8 +68,11 @@ public sealed partial class World : IDisposable
     public TweenManager Tweens { get; }
     public IPreferenceStore Preferences { get; }
     public IDevice Device { get; }
-    public PointerInput Input { get; } = new();
-    public KeyInput Keys { get; } = new();
+    public PointerInput Input { get; }
+    public KeyInput Keys { get; }
+
+    /// <summary>Everything that came in from outside, in order; a replay feeds it back.</summary>
+    public InputJournal Journal { get; } = new();
 
     /// <summary>Who answers the back key: the panels open now, the last opened on top.</summary>
     public BackKeyOwners BackKey { get; } = new();
@@ -98,6 +103,8 @@ public sealed partial class World : IDisposable
         if (current != this) MakeCurrent();
         try
         {
+            Journal.BeginFrame(realDelta);
+            Journal.InFrame = true;
             Clock.BeginFrame(realDelta);
             Scenes.StepLoads();
             Keys.BeginFrame();
@@ -125,7 +132,24 @@ public sealed partial class World : IDisposable
             FlushDestroys();
             RunSystems(LoopPhase.EndOfFrame);
         }
-        finally { inFrame = false; }
+        finally { inFrame = Journal.InFrame = false; }
+    }
+
+    /// <summary>Runs the next frame of the journal being replayed, with the input it recorded.</summary>
+    public void ReplayFrame()
+    {
+        while (Journal.NextReplayEntry(out var entry))
+        {
+            switch (entry.Kind)
+            {
+                case JournalEntryKind.Frame: Frame(entry.Delta); return;
+                case JournalEntryKind.Pointer: Input.EnqueueRecorded(entry.Pointer); break;
+                case JournalEntryKind.Scroll: Input.ScrollRecorded(BitConverter.Int32BitsToSingle(entry.Value)); break;
+                case JournalEntryKind.Key: Keys.PressRecorded((GameKey)entry.Value); break;
+                case JournalEntryKind.Focus: BroadcastFocus(entry.Value != 0); break;
+                case JournalEntryKind.Pause: BroadcastPause(entry.Value != 0); break;
+            }
+        }
     }
 
     void AnswerBackKey()
@@ -198,12 +222,22 @@ public sealed partial class World : IDisposable
     /// <summary>Tells every running behaviour that the application was paused or resumed; a pause saves the store.</summary>
     public void NotifyPause(bool paused)
     {
+        if (Journal.TakeOutside(new JournalEntry(JournalEntryKind.Pause, paused ? 1 : 0))) BroadcastPause(paused);
+    }
+
+    internal void BroadcastPause(bool paused)
+    {
         Lifecycle.Broadcast(b => b.OnApplicationPause(paused));
         if (paused) Preferences.Flush();
     }
 
     /// <summary>Tells every running behaviour that the application gained or lost focus; a loss saves the store.</summary>
     public void NotifyFocus(bool focused)
+    {
+        if (Journal.TakeOutside(new JournalEntry(JournalEntryKind.Focus, focused ? 1 : 0))) BroadcastFocus(focused);
+    }
+
+    internal void BroadcastFocus(bool focused)
     {
         Lifecycle.Broadcast(b => b.OnApplicationFocus(focused));
         if (!focused) Preferences.Flush();
@@ -236,7 +270,7 @@ public sealed partial class World : IDisposable
         Frames.Clear();
         foreach (var local in locals.Values) (local as IDisposable)?.Dispose();
         locals.Clear();
-        (Connectivity as IDisposable)?.Dispose();
+        (Journal.ProbeSource as IDisposable)?.Dispose();
         if (current == this) current = null;
         if (ObservableSystem.DefaultFrameProvider == Frames.Update) ObservableSystem.DefaultFrameProvider = previousFrameProvider;
         if (ObservableSystem.DefaultTimeProvider == Frames.ScaledTime) ObservableSystem.DefaultTimeProvider = previousTimeProvider;

@@ -29,10 +29,13 @@ public sealed class WorldServices
     /// <summary>A new world with every service installed; it is the current world.</summary>
     public World CreateWorld()
     {
+        // A world without a seed still has one, so that its game can be replayed.
+        int seed = Seed ?? Random.Shared.Next();
         var world = new World(Preferences, Device)
         {
             WallClock = WallClock,
-            Random = Seed is int seed ? new Random(seed) : new Random(),
+            Seed = seed,
+            Random = new Random(seed),
         };
         if (Connectivity != null) world.Connectivity = Connectivity;
         if (Preferences is FilePreferenceStore file) world.AddSystem(LoopPhase.EndOfFrame, new StoreFlushSystem(file, world.Clock));

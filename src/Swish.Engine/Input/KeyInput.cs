@@ -27,12 +27,18 @@ public enum GameKey
 }
 
 /// <summary>Key presses the host reports; a press is visible to the game for the one frame that follows.</summary>
-public sealed class KeyInput
+/// <remarks>Presses pass the world's <see cref="InputJournal"/>, as pointer events do.</remarks>
+public sealed class KeyInput(InputJournal journal)
 {
     readonly bool[] queued = new bool[Enum.GetValues<GameKey>().Length];
     readonly bool[] down = new bool[Enum.GetValues<GameKey>().Length];
 
-    public void Press(GameKey key) => queued[(int)key] = true;
+    public void Press(GameKey key)
+    {
+        if (journal.TakeOutside(new JournalEntry(JournalEntryKind.Key, (int)key))) queued[(int)key] = true;
+    }
+
+    internal void PressRecorded(GameKey key) => queued[(int)key] = true;
 
     /// <summary>True during the frame after the key was pressed.</summary>
     public bool GetKeyDown(GameKey key) => down[(int)key];

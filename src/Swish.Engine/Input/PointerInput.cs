@@ -1,7 +1,9 @@
 namespace Swish.Engine.Input;
 
 /// <summary>The queue between the host's pointer (mouse, touch, test) and the event system.</summary>
-public sealed class PointerInput
+/// <remarks>What the host reports passes the world's <see cref="InputJournal"/>: recorded, or dropped while
+/// a replay feeds back what was recorded.</remarks>
+public sealed class PointerInput(InputJournal journal)
 {
     readonly Queue<PointerEvent> queue = new();
     float queuedScroll;
@@ -12,13 +14,24 @@ public sealed class PointerInput
     /// <summary>Reports wheel steps; they are seen in the next frame.</summary>
     public void Scroll(float steps)
     {
-        if (float.IsFinite(steps)) queuedScroll += steps;
+        if (float.IsFinite(steps) && journal.TakeOutside(new JournalEntry(JournalEntryKind.Scroll, BitConverter.SingleToInt32Bits(steps))))
+            queuedScroll += steps;
     }
+
+    internal void ScrollRecorded(float steps) => queuedScroll += steps;
 
     /// <summary>Where events go at the start of each frame; without one they are dropped.</summary>
     public IPointerEventSink? Sink { get; set; }
 
-    public void Enqueue(in PointerEvent pointerEvent) => queue.Enqueue(pointerEvent);
+    /// <summary>Queues an event for the next frame, its position kept to the journal's step.</summary>
+    public void Enqueue(in PointerEvent pointerEvent)
+    {
+        var kept = pointerEvent with { Position = InputJournal.Quantise(pointerEvent.Position) };
+        var entry = new JournalEntry(JournalEntryKind.Pointer, (int)kept.Kind | kept.PointerId << 2, kept.Position);
+        if (journal.TakeOutside(entry)) queue.Enqueue(kept);
+    }
+
+    internal void EnqueueRecorded(in PointerEvent pointerEvent) => queue.Enqueue(pointerEvent);
 
     internal void Dispatch()
     {

@@ -111,6 +111,14 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         TakeOutcome();
     }
 
+    /// <summary>The store's entries as its file would hold them now, for a replay to start from.</summary>
+    public byte[] Snapshot()
+    {
+        var snapshot = new PreferenceSnapshot();
+        snapshot.CopyFrom(values);
+        return snapshot.Serialise().ToArray();
+    }
+
     /// <summary>Saves what is pending and waits for it: nothing asked for is lost when the game ends.</summary>
     public void Dispose() => Flush();
 

@@ -48,6 +48,7 @@ public sealed class GameTally : Behaviour
         startedAt = Clock.Time;
         throwsInLevel = 0;
         run = 0;
+        ReplayRecorder.Of(World).GameBegan();
     }
 
     /// <summary>The ball left the pad. A release under the lose panel, whose press lost the game, is no throw.</summary>
@@ -89,6 +90,7 @@ public sealed class GameTally : Behaviour
         playing = false;
         current = result;
         PlayerRecords.Of(World).Add(result, World.WallClock.Now);
+        ReplayRecorder.Of(World).GameEnded(result);
     }
 
     protected override void OnApplicationQuit()

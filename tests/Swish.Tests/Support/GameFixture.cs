@@ -2,6 +2,7 @@ using System.Numerics;
 using R3;
 using Swish.Desktop.Ads;
 using Swish.Engine;
+using Swish.Engine.Device;
 using Swish.Engine.Hosting;
 using Swish.Game;
 using Swish.TestSupport;
@@ -17,11 +18,12 @@ sealed class GameFixture : IDisposable
 
     public GameFixture(int mode = 1, bool firstLaunch = false, bool endless = false, bool randomSize = true,
         float size = 1f, bool online = true, int seed = 7, string? dataFolder = null, string language = "en",
-        bool testMode = true, AdSimulationSettings? ads = null, AdNetworks? networks = null)
+        bool testMode = true, AdSimulationSettings? ads = null, AdNetworks? networks = null, bool record = false)
     {
         // No probe leaves the machine: the host's probe answers offline at once, and the test then says whether
-        // the device is online.
-        Host = new HeadlessHost(dataFolder, framesPerSecond: Tuning.FrameRate, systemLanguage: language, seed: seed);
+        // the device is online. A recorded game's probe answers as the test sets it, through the journal.
+        if (record) Probe = new FixedConnectivityProbe(online);
+        Host = new HeadlessHost(dataFolder, framesPerSecond: Tuning.FrameRate, systemLanguage: language, seed: seed, connectivity: Probe);
         Host.Store.SetInt(PrefKeys.ModeControl, mode);
         // Past the first launch is a player who has played before: past a new player's easy levels and hint.
         if (!firstLaunch)
@@ -33,17 +35,27 @@ sealed class GameFixture : IDisposable
         Host.Store.SetInt(PrefKeys.EndlessMode, endless ? 1 : 0);
         Host.Store.SetInt(PrefKeys.RandomSize, randomSize ? 1 : 0);
         Host.Store.SetFloat("SizeMain", size);
+        var scene = new GameSceneOptions { IsTestMode = testMode };
+        if (record) Recorder = ReplayRecorder.Start(Host.World, ReplayRecorder.SetupOf(Host.World, Host.Store, language, scene, ads?.Describe() ?? ""));
         if (ads != null) Ads = AdSimulation.Install(Host.World, ads);
         else if (networks != null) AdNetworks.Install(Host.World, networks);
-        GameScene.Build(Host.World, new GameSceneOptions { IsTestMode = testMode });
+        if (record) Trace = GameTrace.Follow(Host.World);
+        GameScene.Build(Host.World, scene);
         BrekExt.Broker.Subscribe(m => Messages.Add(m.id)).AddTo(Game);
         Host.Step();
-        HeldConnectivity.Hold(online);
+        if (!record) HeldConnectivity.Hold(online);
         Bot = new ShotBot(Host);
         Player = new GamePlayer(Host);
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The probe of a recorded game: set it offline to lose the connection.</summary>
+    public FixedConnectivityProbe? Probe { get; }
+
+    /// <summary>Records the games of a fixture made with record: true, and traces them to compare with their replays.</summary>
+    public ReplayRecorder? Recorder { get; }
+    public GameTrace? Trace { get; }
     public ShotBot Bot { get; }
     public GamePlayer Player { get; }
 
