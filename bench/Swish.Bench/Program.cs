@@ -8,6 +8,7 @@ return args.FirstOrDefault() switch
     "storm" => StormBenchmark.Run(args.Skip(1).ToArray()),
     "records" => RecordsPlayBenchmark.Run(args.Skip(1).ToArray()),
     "records-file" => RecordsFileBenchmark.Run(args.Skip(1).ToArray()),
+    "replay" => ReplayBenchmark.Run(args.Skip(1).ToArray()),
     _ => Usage(),
 };
 
@@ -17,6 +18,7 @@ static int Usage()
         + "       Swish.Bench forgive [--mode 0|1] [--levels N] [--seed S] [--throws N] [--new-player 1]\n"
         + "       Swish.Bench storm [--mode 0|1] [--events N] [--seed S]\n"
         + "       Swish.Bench records [--games N] [--seed S] [--data-dir PATH]\n"
-        + "       Swish.Bench records-file [--games N] [--loads N] [--seed S]");
+        + "       Swish.Bench records-file [--games N] [--loads N] [--seed S]\n"
+        + "       Swish.Bench replay [--games N] [--seed S]");
     return 2;
 }

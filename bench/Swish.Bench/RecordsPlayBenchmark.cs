@@ -57,7 +57,7 @@ static class RecordsPlayBenchmark
         return run.Errors == 0 ? 0 : 1;
     }
 
-    static bool PlayGame(Swish.Engine.Hosting.HeadlessHost host, ShotBot bot, GamePlayer player, Random random)
+    internal static bool PlayGame(Swish.Engine.Hosting.HeadlessHost host, ShotBot bot, GamePlayer player, Random random)
     {
         var game = GameMode.Inst!;
         // A level the bot cannot score in time ends the game as it would end a player's.

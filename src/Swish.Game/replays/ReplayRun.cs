@@ -1,4 +1,5 @@
 using Swish.Engine;
+using Swish.Engine.Analytics;
 using Swish.Engine.Device;
 using Swish.Engine.Hosting;
 using Swish.Engine.Input;
@@ -46,6 +47,7 @@ public sealed class ReplayRun : IDisposable
             Seed = replay.Setup.Seed,
             WallClock = new ManualWallClock(replay.Setup.StartWallClock),
             Audio = audio,
+            Analytics = static _ => new DiscardingAnalyticsService(sayWhy: false),
         }.CreateWorld();
         world.Journal.Replay(journal, replay.Setup.StartWallClock);
         if (replay.Setup.Ads != "") installNetworks?.Invoke(world, replay.Setup.Ads);
