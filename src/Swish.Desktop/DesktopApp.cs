@@ -101,7 +101,12 @@ internal static class DesktopApp
         {
             // Benchmarks start past the first launch's hints and the policy's question.
             if (options.BenchmarkPlayLevels != null || options.Benchmark != null) PlayWindowBenchmark.Prepare(world);
-            GameScene.Build(world, new GameSceneOptions { IsTestMode = options.TestMode, ShowFrameRate = options.ShowFrameRate });
+            GameScene.Build(world, new GameSceneOptions
+            {
+                IsTestMode = options.TestMode,
+                ShowFrameRate = options.ShowFrameRate,
+                Language = options.Language,
+            });
         }
     }
 

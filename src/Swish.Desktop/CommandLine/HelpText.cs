@@ -23,7 +23,7 @@ public static class HelpText
           --size WxH             open the window at this inner size, e.g. 540x960 (shrunk to fit the screen)
           --fullscreen           start in borderless fullscreen (F11 or Alt+Enter toggles it)
           --windowed             start in a window
-          --lang ru|en           texts in Russian or English instead of the system's language
+          --lang ru|en           texts in Russian or English, whatever the options or the system say
           --seed N               seed the random draws, to replay a game
           --data-dir PATH        keep the player's data and logs in this folder
           --test-mode            the build's test mode: short loading, rewards without videos

@@ -82,6 +82,6 @@ public static partial class BrekLab
         return best;
     }
 
-    /// <summary>True when the device's system language is Russian.</summary>
-    public static bool IsRu() => World.Current?.Device.SystemLanguage == "ru";
+    /// <summary>True while the game's texts are Russian (see <see cref="TextLanguage"/>).</summary>
+    public static bool IsRu() => World.Current is { } world && TextLanguage.Of(world).IsRussian;
 }

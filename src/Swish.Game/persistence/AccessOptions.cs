@@ -20,6 +20,9 @@ public sealed class AccessOptions : IDisposable
     /// <summary>The speed the whole game runs at, in per cent, one of <see cref="Speeds"/>.</summary>
     public readonly ReactiveProperty<int> speed;
 
+    /// <summary>The language the player chose for the texts, one of <see cref="TextLanguage.Choices"/>.</summary>
+    public readonly ReactiveProperty<int> language;
+
     readonly IPreferenceStore store;
     readonly List<IDisposable> owned = new();
 
@@ -29,6 +32,7 @@ public sealed class AccessOptions : IDisposable
         volume = Fraction(PrefKeys.SoundVolume, 1f, 0f, 1f);
         sensitivity = Fraction(PrefKeys.Sensitivity, 1f, 0.7f, 1.3f);
         speed = Choice(PrefKeys.GameSpeed, Speeds);
+        language = Choice(PrefKeys.Language, TextLanguage.Choices);
     }
 
     /// <summary>The world's options, loaded on first use.</summary>

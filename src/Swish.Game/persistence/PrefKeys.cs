@@ -40,4 +40,5 @@ public static class PrefKeys
     public const string SoundVolume = "sound_volume";
     public const string GameSpeed = "game_speed";
     public const string Sensitivity = "sensitivity";
+    public const string Language = "language";
 }

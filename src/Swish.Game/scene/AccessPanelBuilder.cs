@@ -19,8 +19,10 @@ public static class AccessPanelBuilder
         var pages = new OptionPages(card, panel.AddComponent<OptionBindings>());
 
         pages.Slider(PrefKeys.SoundVolume, new Words("Volume", "Громкость"), 0f, 1f, static w => AccessOptions.Of(w).volume);
-        pages.Slider(PrefKeys.Sensitivity, new Words("Sensitivity", "Чувствительность"), 0.7f, 1.3f, static w => AccessOptions.Of(w).sensitivity);
+        pages.Slider(PrefKeys.Sensitivity, new Words("Sensitivity", "Чуткость"), 0.7f, 1.3f, static w => AccessOptions.Of(w).sensitivity);
         pages.Percent(PrefKeys.GameSpeed, new Words("Game speed", "Скорость игры"), AccessOptions.Speeds, static w => AccessOptions.Of(w).speed);
+        pages.Choice(PrefKeys.Language, new Words("Language", "Язык"), TextLanguage.Choices,
+            [new("System", "Системный"), new("English", "English"), new("Русский", "Русский")], static w => AccessOptions.Of(w).language);
 
         var previous = Pager(card, ButtonNames.AccessPrevious, -1, IconKind.Back, new Words("Back", "Назад"));
         var next = Pager(card, ButtonNames.AccessNext, +1, IconKind.Play, new Words("Next", "Далее"));

@@ -22,6 +22,7 @@ public static class GameScene
         // together: a grazing touch of the rim may be missed, but no wall or floor can be passed through, and
         // the sweep would cost an allocation per step and contact.
         physics.ContinuousCollision = false;
+        TextLanguage.Of(world).Fixed = options.Language;
         world.Scenes.Register(SceneName, () => Create(options));
         world.Scenes.Load(SceneName);
     }

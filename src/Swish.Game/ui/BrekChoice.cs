@@ -19,6 +19,7 @@ public sealed class BrekChoice : Behaviour, IFocusable
     {
         mainImage?.OnPointerDownAsObservable().Subscribe(_ => Next()).AddToDisable(this);
         value.Subscribe(Show).AddToDisable(this);
+        TextLanguage.Of(World).russian.Subscribe(_ => Show(value.Value)).AddToDisable(this);
     }
 
     void Next()

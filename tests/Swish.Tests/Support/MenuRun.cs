@@ -14,13 +14,14 @@ sealed class MenuRun : IDisposable
 {
     readonly LogCapture log = new();
 
-    public MenuRun(bool consented = true, string? dataFolder = null, Action<HeadlessHost>? prepare = null)
+    public MenuRun(bool consented = true, string? dataFolder = null, Action<HeadlessHost>? prepare = null, string systemLanguage = "en",
+        string? fixedLanguage = null)
     {
-        Host = new HeadlessHost(dataFolder, framesPerSecond: Tuning.FrameRate);
+        Host = new HeadlessHost(dataFolder, framesPerSecond: Tuning.FrameRate, systemLanguage: systemLanguage);
         Host.KeepDataFolder = dataFolder != null;
         if (consented) Host.Store.SetInt(PrefKeys.PolicyAccept, 1);
         prepare?.Invoke(Host);
-        GameScene.Build(Host.World, new GameSceneOptions { IsTestMode = true });
+        GameScene.Build(Host.World, new GameSceneOptions { IsTestMode = true, Language = fixedLanguage });
         Host.Step();
         Player = new GamePlayer(Host);
     }
