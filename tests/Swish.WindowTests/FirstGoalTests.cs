@@ -76,7 +76,7 @@ public class FirstGoalTests(AimingRun aiming, FirstGoalRun goal) : IClassFixture
         var velocity = SlingShot.Velocity(FirstThrowRun.Pull, Tuning.Throw.ClampRadius, Tuning.Throw.MaxDeltaMove, Tuning.Throw.Force);
         var path = new Vector2[256];
         int n = ShotPath.Trace(launch, velocity, new Vector2(0f, -Tuning.Physics.Gravity), Tuning.Physics.FixedStep,
-            Tuning.Level.FirstRingPlace.Y, Layout.Ball.Radius, Layout.Screen.X - Layout.Ball.Radius, Tuning.Physics.WallBounciness, path);
+            RingReach.AtHeight(Tuning.Level.FirstRingPlace.Y), Layout.Ball.Radius, Layout.Screen.X - Layout.Ball.Radius, Tuning.Physics.WallBounciness, path);
         // Points of the path between the ball and the net, where nothing else pale is drawn.
         var checkedPoints = path[..n].Where(p => p.Y > launch.Y + 2f * Layout.Ball.Radius && p.Y < Tuning.Level.FirstRingPlace.Y - 200f).ToList();
         Assert.True(checkedPoints.Count > 10, $"{checkedPoints.Count} points to look at");

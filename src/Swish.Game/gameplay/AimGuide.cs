@@ -6,12 +6,13 @@ using Swish.Engine.UI;
 namespace Swish.Game;
 
 /// <summary>The aim guide: while the player aims, a row of small dots along the path the ball will fly if let go
-/// now, gravity and the side walls included, as far as its highest point or the ring's height, whichever comes
-/// first. It shows fully in a new player's first games and then fades away, unless the player keeps it; the
+/// now, gravity and the side walls included, over its highest point and down to the ring's height, so that a
+/// learner sees where it comes down by the ring; it stops where the path would run into the ring from below, and
+/// at the highest point of a throw too weak to rise to the ring. It shows fully in a new player's first games and then fades away, unless the player keeps it; the
 /// aiming dots on the pad are not touched.</summary>
 public sealed class AimGuide : Behaviour
 {
-    const int maxPathPoints = 256;
+    const int maxPathPoints = 512;
 
     public GameMode? game;
     public List<Image> dots = new();
@@ -44,9 +45,11 @@ public sealed class AimGuide : Behaviour
         if (ball?.rigidBall is not { } body) return 0;
         float radius = Layout.Ball.Radius * MathF.Abs(ball.Transform.LossyScale.X);
         var gravity = PhysicsWorld2D.Of(World).Gravity * body.GravityScale;
-        float ceiling = game.ring?.Transform.Position.Y ?? float.MaxValue;
+        var ring = game.ring is { } r
+            ? RingReach.Of(new Vector2(r.Transform.Position.X, r.Transform.Position.Y), MathF.Abs(r.Transform.LossyScale.X), radius)
+            : RingReach.AtHeight(float.MaxValue);
         float bounce = MathF.Max(Tuning.Physics.WallBounciness, Tuning.Physics.BallBounciness);
-        return ShotPath.Trace(body.Position, game.AimVelocity(), gravity, Clock.FixedDeltaTime, ceiling,
+        return ShotPath.Trace(body.Position, game.AimVelocity(), gravity, Clock.FixedDeltaTime, ring,
             radius, Layout.Screen.X - radius, bounce, path);
     }
 

@@ -27,8 +27,8 @@ public static partial class Layout
         public const float AimDotLargest = 24f;
         public const float AimDotSmallest = 12f;
 
-        /// <summary>The aim guide: enough dots, a dot's length of path apart, for the longest rise the pad can throw.</summary>
-        public const int GuideDotCount = 40;
+        /// <summary>The aim guide: enough dots, a dot's length of path apart, for the longest arc the pad can throw, over its top and down to the ring.</summary>
+        public const int GuideDotCount = 64;
 
         public const float GuideDotSpacing = 46f;
         public const float GuideDotSize = 16f;

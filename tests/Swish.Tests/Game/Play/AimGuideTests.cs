@@ -17,20 +17,22 @@ public class AimGuideTests
         var data = new TheoryData<int, float, float, float>();
         foreach (float scale in new[] { Tuning.Level.SizeMin, 1f, Tuning.Level.SizeMax })
         {
-            data.Add(1, scale, -20f, -170f);   // a lob up past the ring to the ring's height
+            data.Add(1, scale, -20f, -170f);   // a lob up past the ring, over its top and down to the ring's height
             data.Add(1, scale, 30f, -60f);     // a short lob to the left that tops out low
             data.Add(1, scale, 200f, -40f);    // flat to the left, off the wall on its way up
-            data.Add(0, scale, 4f, 24f);       // a swipe up past the ring to its height
+            data.Add(0, scale, 4f, 24f);       // a swipe up past the ring and down to its height
             data.Add(0, scale, -14f, 12f);     // a slow swipe to the left
         }
         return data;
     }
 
     // The guide is read in the frame before the release, with the gesture held still, so the shot it shows
-    // is the one the release gives; then the ball is flown by the real physics up to its highest point.
+    // is the one the release gives; then the ball is flown by the real physics over its highest point and down
+    // to the ring's height (or to its highest point, when that lies lower, or to where it would rise into the
+    // ring), with the ring moved out of its way at that same height, so that nothing but the walls turns it.
     [Theory]
     [MemberData(nameof(Throws))]
-    public void The_guide_lies_on_the_real_flight_within_the_balls_radius_up_to_its_highest_point(int mode, float scale, float x, float y)
+    public void The_guide_lies_on_the_real_flight_within_the_balls_radius_over_its_top_and_down_to_the_ring(int mode, float scale, float x, float y)
     {
         using var run = new GameFixture(mode: mode);
         run.StartPlaying();
@@ -40,16 +42,20 @@ public class AimGuideTests
 
         var dots = Shown(guide);
         Assert.True(dots.Count >= 3, $"the guide shows while aiming, {dots.Count} dots");
-        var flight = FlyToTheTop(run, pointer);
-
         float radius = Layout.Ball.Radius * scale;
+        var rim = run.Ring.Transform.Position;
+        var ring = RingReach.Of(new Vector2(rim.X, rim.Y), scale, radius);
+        float ringHeight = ring.Height;
+        run.Ring.Transform.Position = new Vector3(-10f * Layout.Screen.X, ringHeight, 0f);
+        var flight = FlyDownToTheRing(run, pointer, ring);
+
         foreach (var dot in dots)
             Assert.True(DistanceTo(flight, dot) <= radius, $"dot {dot} lies {DistanceTo(flight, dot):0.0} from the flight");
-        // It goes all the way: to the highest point or to the ring's height, less the last dot's step.
-        float ceiling = run.Ring.Transform.Position.Y;
-        var end = flight.FindIndex(p => p.Y >= ceiling) is var i and >= 0 ? flight[i] : flight[^1];
-        Assert.True(Vector2.Distance(dots[^1], end) <= guide.spacing + radius, $"the guide ends at {dots[^1]}, the path at {end}");
-        Assert.DoesNotContain(dots, d => d.Y > ceiling + 1f);
+        // It goes all the way, less the last dot's step.
+        Assert.True(Vector2.Distance(dots[^1], flight[^1]) <= guide.spacing + radius, $"the guide ends at {dots[^1]}, the path at {flight[^1]}");
+        bool intoTheRing = ring.MetFromBelow(flight[^1]), overTheRing = flight.Max(p => p.Y) > ringHeight;
+        Assert.True(intoTheRing || (overTheRing ? MathF.Abs(dots[^1].Y - ringHeight) <= guide.spacing : dots.Max(d => d.Y) < ringHeight),
+            $"the guide ends at {dots[^1]}, not by the ring's height {ringHeight} or the top of a lower rise");
     }
 
     [Theory]
@@ -140,16 +146,21 @@ public class AimGuideTests
     }
 
     // Lets go where the pointer is; the ball's centre from there each physics step until it stops rising.
-    static List<Vector2> FlyToTheTop(GameFixture run, Vector2 pointer)
+    // The flight to its highest point when that lies below the ring's height, else over it and down to that
+    // height; or up to where it rises into the ring's place.
+    static List<Vector2> FlyDownToTheRing(GameFixture run, Vector2 pointer, RingReach ring)
     {
         var body = run.Ball.rigidBall!;
         var flight = new List<Vector2> { body.Position };
         run.Host.Release(pointer);
-        do
+        while (flight.Count < 800)
         {
             run.Host.Step();
+            bool falling = body.Velocity.Y <= 0f;
+            if (falling && flight.Max(p => p.Y) < ring.Height) break;
             flight.Add(body.Position);
-        } while (body.Velocity.Y > 0f && flight.Count < 400);
+            if ((falling && body.Position.Y <= ring.Height) || (!falling && ring.MetFromBelow(body.Position))) break;
+        }
         return flight;
     }
 
