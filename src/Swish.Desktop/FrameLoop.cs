@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Swish.Desktop.Benchmark;
@@ -10,7 +9,6 @@ using Swish.Desktop.Screenshots;
 using Swish.Desktop.Window;
 using Swish.Engine;
 using Swish.Engine.UI;
-using Swish.Game;
 
 namespace Swish.Desktop;
 
@@ -36,7 +34,7 @@ internal sealed class FrameLoop(DesktopSession session, DesktopOptions options, 
     Camera? camera;
     Letterbox cameraLetterbox;
     int framesSinceCameraSearch = CameraSearchInterval;
-    bool readyNoted;
+    readonly StartNotes startNotes = new();
 
     /// <summary>Runs until the game should end; returns the exit code.</summary>
     public int Run()
@@ -55,7 +53,7 @@ internal sealed class FrameLoop(DesktopSession session, DesktopOptions options, 
             {
                 if (DrawFrame(letterbox) is int exitCode) return exitCode;
             }
-            NoteReady(world);
+            startNotes.Presented(world, shownSeconds);
         }
         Log.Info(quitRequested ? "Quit on a signal." : "The window was closed.");
         return ExitCodes.Ok;
@@ -131,21 +129,6 @@ internal sealed class FrameLoop(DesktopSession session, DesktopOptions options, 
         Draw(letterbox);
         Raylib.EndDrawing();
     }
-
-    // Said once, for the log's reader and for whatever waits on the game from outside.
-    void NoteReady(World world)
-    {
-        if (readyNoted || StartScreen.Inst == null) return;
-        string? what = PolicyAccept.IsHolding(world) ? "the consent card waits for the player"
-            : MenuReadiness.IsReady(world) ? "the menu is up and Play can be pressed" : null;
-        if (what == null) return;
-        readyNoted = true;
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $"{ReadyLine}{shownSeconds:0.0} s: {what}."));
-    }
-
-    /// <summary>The start of the line the log gets once the start is over: the menu takes presses, or the consent
-    /// card of a first start waits.</summary>
-    public const string ReadyLine = "Ready after ";
 
     void RequestQuit(PosixSignalContext context)
     {

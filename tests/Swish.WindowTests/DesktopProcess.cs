@@ -81,7 +81,7 @@ public static class DesktopProcess
     static Action<Process, PrintedLines> QuitAfter(Action<int> meanwhile) => (process, log) =>
     {
         meanwhile(process.Id);
-        log.WaitFor(FrameLoop.ReadyLine, process);
+        log.WaitFor(StartNotes.ReadyLine, process);
         kill(process.Id, SignalTerminate);
     };
 

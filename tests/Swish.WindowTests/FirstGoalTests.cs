@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Desktop;
 using Swish.Engine.Persistence;
 using Swish.Game;
 
@@ -28,8 +29,8 @@ public abstract class FirstThrowRun(bool release) : ScreenshotRun(null, data => 
             for (int wait = 0; wait < 30 && !Stored(data, PrefKeys.GamesPlayed); wait++) Thread.Sleep(100);
         }
         if (!Stored(data, PrefKeys.GamesPlayed)) throw new InvalidOperationException("Play never started a game");
-        // The level is placed within half a second of the start.
-        var steps = new List<string> { "wait 1000", At("down", Pad), "wait 300" };
+        // The game says when the level is placed and its pad takes the press.
+        var steps = new List<string> { XKeys.UntilStep + StartNotes.LevelUp, At("down", Pad), "wait 300" };
         for (int i = 1; i <= 8; i++) steps.Add(At("move", Pad + Pull * (i / 8f)));
         steps.Add("wait 1000");
         if (release) steps.AddRange(["up", "wait 3000"]);

@@ -21,7 +21,7 @@ public class MomentFocusTests
         var first = DesktopProcess.RunBeside(_ =>
         {
             // Once the first is at its menu, a second window opens over it while it plays.
-            if (GameLog.WaitFor(data, FrameLoop.ReadyLine))
+            if (GameLog.WaitFor(data, StartNotes.ReadyLine))
                 other = DesktopProcess.Run("--lang", "en", "--test-mode", "--moment", "menu", "--screenshot", folder.File("other.png"),
                     "--data-dir", folder.File("other"));
         }, "--lang", "en", "--seed", "3", "--test-mode", "--moment", "home", "--screenshot", folder.File("first.png"), "--data-dir", data);

@@ -44,7 +44,8 @@ public abstract class ScreenshotRun : IDisposable
             while (meanwhile != null && !running.Wait(TimeSpan.FromMilliseconds(250))) meanwhile();
             var outcome = running.Result;
             if (!stepping.IsCompleted)
-                throw new Xunit.Sdk.XunitException("The game took its picture while the steps beside it were still going: give it a later --after.");
+                throw new Xunit.Sdk.XunitException(
+                    $"The game took its picture while the steps beside it were still going: give it a later --after. Its log:\n{GameLog.Read(data)}");
             stepping.GetAwaiter().GetResult();
             return (outcome, File.Exists(png) ? PngImage.Read(png) : null);
         });

@@ -10,11 +10,25 @@ public static class XKeys
     public const string WindowName = "Swish";
 
     /// <summary>Waits for the window and for the game to say in its log that its start is over (the menu, for a
-    /// consented player), then plays the steps, each but a move and a wait followed by a pause.</summary>
+    /// consented player), then plays the steps, each but a move, a wait and an until followed by a pause.</summary>
     public static void Drive(string dataFolder, params string[] steps)
     {
         if (Focus(dataFolder) is not { } window) return;
-        foreach (var step in steps) Play(window, step);
+        foreach (var step in steps)
+        {
+            // "until TEXT": the game's log says TEXT, a point it reached by itself.
+            if (step.StartsWith(UntilStep, StringComparison.Ordinal)) WaitForLog(dataFolder, step[UntilStep.Length..]);
+            else Play(window, step);
+        }
+    }
+
+    /// <summary>The step that waits for a line of the game's log rather than for a time.</summary>
+    public const string UntilStep = "until ";
+
+    static void WaitForLog(string dataFolder, string text)
+    {
+        if (!GameLog.WaitFor(dataFolder, text))
+            throw new InvalidOperationException($"The game never said \"{text}\"; its log:\n{GameLog.Read(dataFolder)}");
     }
 
     /// <summary>Waits for the window and for the game to say that its start is over, puts the pointer on the
@@ -23,8 +37,7 @@ public static class XKeys
     {
         if (Xdotool("search", "--sync", "--onlyvisible", "--name", WindowName) is not { Length: > 0 } found) return null;
         string window = found.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
-        if (!GameLog.WaitFor(dataFolder, FrameLoop.ReadyLine))
-            throw new InvalidOperationException($"The game never said it was ready; its log:\n{GameLog.Read(dataFolder)}");
+        WaitForLog(dataFolder, StartNotes.ReadyLine);
         Xdotool("mousemove", "--window", window, "2", "2");
         // Without a window manager nothing gives the window the keyboard but this.
         Xdotool("windowfocus", "--sync", window);
