@@ -63,7 +63,9 @@ public sealed class FXCtrl : Behaviour
         if (item.mainObj is ParticleSystem particles)
         {
             particles.StartSpeed = new ParticleRange(2f * k, 15f * k);
-            particles.SetBurst(0, new ParticleBurst(0f, 5f * k, 4, 0.02f));
+            // Reduced motion sends out fewer.
+            float count = AccessOptions.MotionReduced(World) ? 2f * k : 5f * k;
+            particles.SetBurst(0, new ParticleBurst(0f, count, 4, 0.02f));
         }
         else Log.Warning($"FXCtrl: в пуле <b>{namePool}</b> нет системы частиц");
         copy.SetActive(true);

@@ -3,7 +3,7 @@ using Swish.Engine.Physics;
 
 namespace Swish.Game;
 
-// Hit feedback: vibration first, then (for a goal) the flash, then the sound with a random pitch and a
+// Hit feedback: vibration first, then (for a goal) the flash, neither with reduced motion, then the sound with a random pitch and a
 // volume that follows how hard the hit was.
 public sealed partial class GameMode
 {
@@ -41,7 +41,7 @@ public sealed partial class GameMode
     {
         Vibrate(goalEffect.timeVibration);
         var accent = Setting.Inst?.accentColor.Value ?? Color.White;
-        LightEffect.Inst?.ShowFlash(accent, goalEffect.intensity, goalEffect.timeEffect, goalEffect.timeEffect,
+        if (!AccessOptions.MotionReduced(World)) LightEffect.Inst?.ShowFlash(accent, goalEffect.intensity, goalEffect.timeEffect, goalEffect.timeEffect,
             goalEffect.timeEffect * 2f, 2);
         PlayHit(GoalClip, true, null);
     }
@@ -51,7 +51,8 @@ public sealed partial class GameMode
 
     void Vibrate(long milliseconds)
     {
-        if (BrekPreferences.vibrationEnabled.Value) World.Device.Vibrate(milliseconds);
+        // The desktop's vibration shakes the play area.
+        if (BrekPreferences.vibrationEnabled.Value && !AccessOptions.MotionReduced(World)) World.Device.Vibrate(milliseconds);
     }
 
     static void PlayHit(string clip, bool isUnique, float? volume)

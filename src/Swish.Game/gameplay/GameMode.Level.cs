@@ -97,6 +97,12 @@ public sealed partial class GameMode
 
     public void SetSizeGameElements(float scale)
     {
+        if (AccessOptions.MotionReduced(World))
+        {
+            if (ring != null) ring.Transform.LocalScale = new Vector3(scale);
+            if (ball != null) ball.Transform.LocalScale = new Vector3(scale);
+            return;
+        }
         ring?.Transform.TweenScale(scale, timeSwap).SetEase(Ease.OutBack);
         ball?.Transform.TweenScale(scale, timeSwap).SetEase(Ease.OutBack);
     }

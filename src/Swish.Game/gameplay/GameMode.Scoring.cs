@@ -34,7 +34,7 @@ public sealed partial class GameMode
             timerGame.StopTimer();
             if (timerGame.timer.Value <= 0f) timerGame.timer.Value = 0.01f;
         }
-        if (BrekPreferences.particleEnabled.Value) goalParticles?.Play();
+        if (BrekPreferences.particleEnabled.Value && !AccessOptions.MotionReduced(World)) goalParticles?.Play();
         Invoke(setLevel ??= SetLevel, 1f);
     }
 
@@ -83,7 +83,7 @@ public sealed partial class GameMode
         }
         if (scoreText == null) return;
         scoreText.Value = NumberText.Of(v);
-        if (v != 0)
+        if (v != 0 && !AccessOptions.MotionReduced(World))
             scoreText.Transform.TweenScale(1.2f, 0.2f).SetEase(Ease.InOutSine).SetLoops(4, LoopType.Yoyo);
     }
 

@@ -38,6 +38,11 @@ public sealed class NewBestMark : Behaviour
         shown = true;
         text.Value = BrekLab.IsRu() ? "Новый рекорд!" : "New best!";
         text.GameObject.SetActive(true);
+        if (AccessOptions.MotionReduced(World))
+        {
+            text.Transform.LocalScale = Vector3.One;
+            return;
+        }
         text.Transform.LocalScale = new Vector3(1.6f);
         text.Transform.TweenScale(1f, 0.35f).SetEase(Ease.OutBack);
     }

@@ -58,6 +58,7 @@ public sealed class Ring : Behaviour
 
     public void ShakeWeb()
     {
+        if (AccessOptions.MotionReduced(World)) return;
         webParticleSystem?.Play();
         World.Tweens.Complete(webTweenId);
         webTrans?.ShakeScale(0.5f, new System.Numerics.Vector3(0f, 0.3f, 0f), 6, 10f, true).SetEase(Ease.Linear).SetId(webTweenId);

@@ -23,6 +23,10 @@ public sealed class AccessOptions : IDisposable
     /// <summary>The language the player chose for the texts, one of <see cref="TextLanguage.Choices"/>.</summary>
     public readonly ReactiveProperty<int> language;
 
+    /// <summary>No shakes (the desktop's vibration shakes the play area), no flash, no popping scales, fewer
+    /// particles, and a calm highlight for a goal.</summary>
+    public readonly ReactiveProperty<bool> reducedMotion;
+
     readonly IPreferenceStore store;
     readonly List<IDisposable> owned = new();
 
@@ -32,6 +36,7 @@ public sealed class AccessOptions : IDisposable
         volume = Fraction(PrefKeys.SoundVolume, 1f, 0f, 1f);
         sensitivity = Fraction(PrefKeys.Sensitivity, 1f, 0.7f, 1.3f);
         speed = Choice(PrefKeys.GameSpeed, Speeds);
+        reducedMotion = Switch(PrefKeys.ReducedMotion, false);
         language = Choice(PrefKeys.Language, TextLanguage.Choices);
     }
 
@@ -46,6 +51,16 @@ public sealed class AccessOptions : IDisposable
         property.Skip(1).Subscribe(value => store.SetFloat(key, value));
         return property;
     }
+
+    ReactiveProperty<bool> Switch(string key, bool builtIn)
+    {
+        var property = Own(new ReactiveProperty<bool>(store.GetInt(key, builtIn ? 1 : 0) > 0));
+        property.Skip(1).Subscribe(on => store.SetInt(key, on ? 1 : 0));
+        return property;
+    }
+
+    /// <summary>True while the player asks for reduced motion.</summary>
+    public static bool MotionReduced(World world) => Of(world).reducedMotion.Value;
 
     // A stored value that is not on offer (a hand-edited file) is the first choice.
     ReactiveProperty<int> Choice(string key, int[] values)

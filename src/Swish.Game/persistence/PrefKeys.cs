@@ -41,4 +41,5 @@ public static class PrefKeys
     public const string GameSpeed = "game_speed";
     public const string Sensitivity = "sensitivity";
     public const string Language = "language";
+    public const string ReducedMotion = "reduced_motion";
 }

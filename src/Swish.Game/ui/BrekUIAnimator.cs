@@ -125,7 +125,8 @@ public sealed partial class BrekUIAnimator : Behaviour
             posTween = Replace(posTween, rectTrans.TweenAnchoredPosition(target.pos, target.time).SetEase(target.ease));
             moves = true;
         }
-        if (!Same(target.scale, new Vector3(-1f)))
+        if (!Same(target.scale, new Vector3(-1f)) && AccessOptions.MotionReduced(World)) Transform.LocalScale = target.scale;
+        else if (!Same(target.scale, new Vector3(-1f)))
             scaleTween = Replace(scaleTween, Transform.TweenScale(target.scale, target.time).SetEase(target.ease));
         if (image != null && !Same(target.color, default))
             colorTween = Replace(colorTween, image.TweenColor(target.color, target.time).SetEase(target.ease));
