@@ -3,6 +3,7 @@ using Swish.Desktop.Benchmark;
 using Swish.Desktop.CommandLine;
 using Swish.Desktop.Fonts;
 using Swish.Desktop.Gallery;
+using Swish.Desktop.Input;
 using Swish.Desktop.Instance;
 using Swish.Desktop.Logging;
 using Swish.Desktop.Moments;
@@ -19,6 +20,13 @@ internal static class DesktopApp
 {
     public static int Run(DesktopOptions options)
     {
+        // A replay file is outside input: one that cannot be played is said in one line, before anything starts.
+        GameReplay? replay = null;
+        if (options.ReplayPath is { } replayPath && (replay = ReplayFile.Load(replayPath, out string problem)) == null)
+        {
+            Console.Error.WriteLine(problem);
+            return ExitCodes.Usage;
+        }
         var paths = DataPaths.Resolve(options.DataFolder);
         using var instance = InstanceLock.Take(paths.DataFolder);
         if (instance.HeldElsewhere) return SecondStart(paths);
@@ -34,7 +42,7 @@ internal static class DesktopApp
             bool dataWritable = dataProblem == null;
             if (dataWritable && instance.Problem != null) Log.Warning(instance.Problem);
             using var raise = dataWritable ? RaiseRequests.Listen(paths.DataFolder) : null;
-            return RunWithLog(options, paths, raise, dataWritable);
+            return RunWithLog(options, paths, raise, dataWritable, replay);
         }
         catch (Exception e)
         {
@@ -57,7 +65,7 @@ internal static class DesktopApp
         return ExitCodes.Ok;
     }
 
-    static int RunWithLog(DesktopOptions options, DataPaths paths, RaiseRequests? raise, bool dataWritable)
+    static int RunWithLog(DesktopOptions options, DataPaths paths, RaiseRequests? raise, bool dataWritable, GameReplay? replay)
     {
         // The bot plays the game, not the ads: a full-screen ad would stand in its way.
         if (options.BenchmarkPlayLevels != null) options = options with { Ads = AdSimulationSettings.Off };
@@ -68,7 +76,8 @@ internal static class DesktopApp
         var window = GameWindow.Open(windowFile.Load(), options, () =>
         {
             fonts = FontLoad.Start(options.FontPath, new FontLookupCache(Path.Combine(paths.DataFolder, FontLookupCache.FileName)));
-            prepared = DesktopWorld.Start(options, paths, dataWritable, world => BuildScene(world, options));
+            prepared = replay != null ? DesktopWorld.StartReplay(replay)
+                : DesktopWorld.Start(options, paths, dataWritable, world => BuildScene(world, options), Recorded(options) ? SceneOptions(options) : null);
         });
         if (window == null)
         {
@@ -86,7 +95,7 @@ internal static class DesktopApp
             var loop = new FrameLoop(session, options);
             return RenderBenchmark.Run(session, loop, mode, options.BenchmarkFrames, stepWorld: options.Effects, playsGame: PlaysGame(options));
         }
-        int exitCode = new FrameLoop(session, options, director).Run();
+        int exitCode = new FrameLoop(session, options, director, session.Replay is { } run ? new ReplayWatch(run) : null).Run();
         session.World.NotifyQuit();
         if (dataWritable && ShouldSaveWindow(options)) windowFile.Save(window.Settings);
         return exitCode;
@@ -101,14 +110,20 @@ internal static class DesktopApp
         {
             // Benchmarks start past the first launch's hints and the policy's question.
             if (options.BenchmarkPlayLevels != null || options.Benchmark != null) PlayWindowBenchmark.Prepare(world);
-            GameScene.Build(world, new GameSceneOptions
-            {
-                IsTestMode = options.TestMode,
-                ShowFrameRate = options.ShowFrameRate,
-                Language = options.Language,
-            });
+            GameScene.Build(world, SceneOptions(options));
         }
     }
+
+    static GameSceneOptions SceneOptions(DesktopOptions options) => new()
+    {
+        IsTestMode = options.TestMode,
+        ShowFrameRate = options.ShowFrameRate,
+        Language = options.Language,
+    };
+
+    // The games a player plays are kept as replays; a benchmark's or a moment's, played from outside the journal, are not.
+    static bool Recorded(DesktopOptions options) =>
+        PlaysGame(options) && options.Benchmark == null && options.BenchmarkPlayLevels == null && options.Moment == null;
 
     static bool PlaysGame(DesktopOptions options) => !options.Effects && !options.Gallery && !options.Rings;
 

@@ -44,6 +44,9 @@ internal sealed class DesktopSession : IDisposable
     public CanvasRenderer Renderer { get; }
     public AdSimulation Ads => world.Ads;
 
+    /// <summary>The replay being watched, or null in a run that plays.</summary>
+    public ReplayRun? Replay => world.Replay;
+
     /// <summary>Where the player's data lives.</summary>
     public string DataFolder { get; }
 

@@ -15,7 +15,7 @@ namespace Swish.Desktop;
 /// <summary>The desktop's game loop: window events and input into the world, one world frame on the real
 /// frame time (the clock cuts stalls short), then the drawing. It ends on a quit request (the close button,
 /// SIGINT, SIGTERM) or after the screenshot.</summary>
-internal sealed class FrameLoop(DesktopSession session, DesktopOptions options, MomentDirector? moment = null)
+internal sealed class FrameLoop(DesktopSession session, DesktopOptions options, MomentDirector? moment = null, ReplayWatch? watch = null)
 {
     const int DefaultFrameRate = Swish.Game.Tuning.FrameRate;
     const int CameraSearchInterval = 60;
@@ -23,6 +23,7 @@ internal sealed class FrameLoop(DesktopSession session, DesktopOptions options, 
     readonly PointerBridge pointer = new(session.RawButtons);
     readonly AppStateWatcher appState = new(followsFocus: moment == null && options.BenchmarkPlayLevels == null);
     readonly KeyBridge keys = new();
+    readonly FrameSteps steps = new();
     readonly PlayerScreenshot playerScreenshot = new(session.DataFolder);
     readonly StartBenchmark? startBenchmark = options.BenchmarkStart ? new StartBenchmark() : null;
     volatile bool quitRequested;
@@ -92,10 +93,19 @@ internal sealed class FrameLoop(DesktopSession session, DesktopOptions options, 
         if (session.RaiseRequests?.TakePending() == true) window.Raise();
         var letterbox = TrackWindow();
         if (appState.Poll(world)) pointer.Cancel(world);
-        keys.Poll(world, window, session.Ads);
+        keys.Poll(world, window);
         if (window.HasArea) pointer.Poll(world, letterbox);
-        world.Frame(realDelta);
+        if (watch == null) world.Frame(steps.Next(realDelta));
+        else Watch(realDelta);
         return letterbox;
+    }
+
+    // A replay's world hears only its journal: the window's input above was dropped, and the watcher's keys go here.
+    void Watch(float realDelta)
+    {
+        watch!.Poll();
+        if (watch.LeaveAsked) quitRequested = true;
+        watch.Advance(realDelta);
     }
 
     Letterbox TrackWindow()

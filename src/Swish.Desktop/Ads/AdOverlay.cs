@@ -55,6 +55,8 @@ public sealed class AdOverlay
         var button = SceneButtons.Round(canvas, "Close ad", CloseButtonCenter, 120f, IconKind.Close, 56f, accent: false);
         close = button.GameObject;
         button.OnClick.Subscribe(_ => Close());
+        // The back key is the ad's while it is up, as a phone's is.
+        BackKeyOwner.Add(root, Close);
         root.SetActive(false);
     }
 

@@ -36,6 +36,7 @@ public static class CommandLineParser
             ["--ads"] = Valued((o, v) => Ads.AdSimulationSettings.Parse(v, out var error) is { } ads
                 ? Ok(o with { Ads = ads })
                 : Fail($"--ads '{v}': {error}; expected {Ads.AdSimulationSettings.Usage}")),
+            ["--replay"] = Valued((o, v) => string.IsNullOrWhiteSpace(v) ? Fail("--replay needs a replay file") : Ok(o with { ReplayPath = v })),
             ["--font"] = Valued((o, v) => string.IsNullOrWhiteSpace(v) ? Fail("--font needs a font file") : Ok(o with { FontPath = v })),
             ["--screenshot"] = Valued((o, v) => v.Length > 4 && v.EndsWith(".png", StringComparison.OrdinalIgnoreCase)
                 ? Ok(o with { ScreenshotPath = v })

@@ -56,6 +56,9 @@ public sealed record DesktopOptions
     /// <summary>Play the game up to this moment and take the screenshot there instead of after a time.</summary>
     public Moments.Moment? Moment { get; init; }
 
+    /// <summary>Watch the game this replay file holds instead of playing.</summary>
+    public string? ReplayPath { get; init; }
+
     /// <summary>Show the ring at its smallest, middle and largest size with the ball dropping through, instead of the game.</summary>
     public bool Rings { get; init; }
 

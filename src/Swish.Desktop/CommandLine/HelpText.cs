@@ -31,6 +31,8 @@ public static class HelpText
           --probe-url URL        the http(s) address the connectivity check asks with HEAD
           --ads SETTINGS         the simulated ad networks: off (no fill at all), or fill shares and
                                  answer time, e.g. primary=0.8,second=1,latency=1.5 (default 1,1,1)
+          --replay FILE          watch a replay (a .swr file from the data folder's replays): Space
+                                 pauses, 1, 2 and 4 set the speed, Escape leaves
           --font PATH            draw texts with this font file (TTF or OTF)
           --screenshot PATH.png  run, save a PNG of the window and quit
           --after SECONDS        how long to run before the screenshot (default 1)

@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Swish.Desktop.Ads;
 using Swish.Desktop.Window;
 using Swish.Engine;
 using Swish.Engine.Input;
@@ -22,15 +21,11 @@ internal sealed class KeyBridge
     /// <summary>True in a frame where F12 was pressed: the frame is to be saved once drawn.</summary>
     public bool ScreenshotAsked { get; private set; }
 
-    public void Poll(World world, GameWindow window, AdSimulation ads)
+    public void Poll(World world, GameWindow window)
     {
         DrainQueue();
         var keys = world.Keys;
-        if (Tapped(KeyboardKey.Escape))
-        {
-            if (ads.FullscreenOpen) ads.Overlay.Close();
-            else keys.Press(GameKey.Back);
-        }
+        if (Tapped(KeyboardKey.Escape)) keys.Press(GameKey.Back);
         if (Tapped(KeyboardKey.M)) keys.Press(GameKey.Mute);
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);

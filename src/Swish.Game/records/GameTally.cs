@@ -97,5 +97,6 @@ public sealed class GameTally : Behaviour
     {
         End();
         PlayerRecords.Of(World).WaitForWrites();
+        ReplayRecorder.Of(World).WaitForWrites();
     }
 }

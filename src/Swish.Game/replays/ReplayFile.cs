@@ -46,6 +46,7 @@ public static class ReplayFile
         w.Write(setup.Language);
         w.Write(setup.Scene.IsTestMode);
         w.Write(setup.Scene.ShowFrameRate);
+        w.Write(setup.Scene.Language ?? "");
         w.Write(setup.Ads);
         w.Write(replay.Score);
         w.Write(setup.StartWallClock.UtcTicks);
@@ -89,6 +90,7 @@ public static class ReplayFile
         string language = Text(r);
         bool testMode = r.ReadBoolean();
         bool showFrameRate = r.ReadBoolean();
+        string sceneLanguage = Text(r);
         string ads = Text(r);
         int score = r.ReadInt32();
         long ticks = r.ReadInt64();
@@ -124,7 +126,7 @@ public static class ReplayFile
                 Seed = seed,
                 Store = body.Slice(4, storeLength).ToArray(),
                 Language = language,
-                Scene = new GameSceneOptions { IsTestMode = testMode, ShowFrameRate = showFrameRate },
+                Scene = new GameSceneOptions { IsTestMode = testMode, ShowFrameRate = showFrameRate, Language = sceneLanguage == "" ? null : sceneLanguage },
                 Ads = ads,
                 StartWallClock = new DateTimeOffset(ticks, TimeSpan.Zero).ToOffset(TimeSpan.FromMinutes(offset)),
             },

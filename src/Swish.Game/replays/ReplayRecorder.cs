@@ -46,6 +46,16 @@ public sealed class ReplayRecorder
 
     static readonly ReplayRecorder Nobody = new(null!, new ReplaySetup { Seed = 0, Store = [] }, null);
 
+    /// <summary>Returns once the replays asked to be written are on the disk or have failed.</summary>
+    public void WaitForWrites()
+    {
+        var pending = folder?.Pending;
+        if (pending == null) return;
+        pending.Finish();
+        if (pending.TryTakeOutcome(out bool failed, out string? problem) && failed)
+            Log.Warning($"A replay could not be written: {problem}");
+    }
+
     internal void GameBegan()
     {
         if (this == Nobody) return;

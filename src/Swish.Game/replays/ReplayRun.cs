@@ -27,8 +27,8 @@ public sealed class ReplayRun : IDisposable
     /// <summary>True while the recorded game itself is being played (the menu before it is over).</summary>
     public bool InGame => World.Clock.FrameCount >= Replay.FirstFrame;
 
-    /// <param name="installNetworks">Gives the world the ad networks the replay's setup names, before the scene is
-    /// built; the host's own simulation, for one that recorded with it.</param>
+    /// <param name="installNetworks">Gives the world the ad networks the replay's setup names ("" for none), before
+    /// the scene is built: the host's own simulation, for one that recorded with it.</param>
     /// <param name="audio">The sound backend; silence when null.</param>
     public static ReplayRun? Start(GameReplay replay, out string problem, Action<World, string>? installNetworks = null,
         Func<World, Engine.Audio.IAudioBackend>? audio = null)
@@ -50,7 +50,7 @@ public sealed class ReplayRun : IDisposable
             Analytics = static _ => new DiscardingAnalyticsService(sayWhy: false),
         }.CreateWorld();
         world.Journal.Replay(journal, replay.Setup.StartWallClock);
-        if (replay.Setup.Ads != "") installNetworks?.Invoke(world, replay.Setup.Ads);
+        installNetworks?.Invoke(world, replay.Setup.Ads);
         GameScene.Build(world, replay.Setup.Scene);
         return new ReplayRun(replay, world);
     }

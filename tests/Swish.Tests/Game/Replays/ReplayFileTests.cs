@@ -30,7 +30,7 @@ public sealed class ReplayFileTests
                 Seed = 1234,
                 Store = """{"ModeControl":{"int":1}}"""u8.ToArray(),
                 Language = "ru",
-                Scene = new GameSceneOptions { IsTestMode = true },
+                Scene = new GameSceneOptions { IsTestMode = true, Language = "en" },
                 Ads = "primary=1,second=0.5,latency=0.2,seed=3",
                 StartWallClock = new DateTimeOffset(2027, 1, 4, 13, 0, 0, TimeSpan.FromHours(1)),
             },
