@@ -11,6 +11,7 @@ public sealed class Text : Graphic
     [NotCopied] bool layoutValid;
     [NotCopied] Rect laidOutRect;
     [NotCopied] ITextMeasurer? laidOutWith;
+    [NotCopied] float laidOutScale;
 
     string value = "";
     int fontSize = 40;
@@ -46,16 +47,21 @@ public sealed class Text : Graphic
     /// <summary>Multiplies the font's line height.</summary>
     public float LineSpacing { get => lineSpacing; set => SetLayoutInput(ref lineSpacing, float.IsFinite(value) ? value : 1f); }
 
-    /// <summary>The text laid out in the current rectangle with the world's measurer; do not keep it across changes.</summary>
+    /// <summary>The text laid out in the current rectangle with the world's measurer, grown by the world's text
+    /// scale as far as it fits (a best-fit text's largest size grows, a fixed size grows to the largest that fits,
+    /// never below its own); do not keep it across changes.</summary>
     public TextLayout GetLayout()
     {
         var rect = RectTransform?.Rect ?? default;
-        var measurer = UiSystem.Of(World).TextMeasurer;
-        if (layoutValid && rect == laidOutRect && ReferenceEquals(measurer, laidOutWith)) return layout;
-        builder.Build(layout, this, rect, measurer);
+        var ui = UiSystem.Of(World);
+        var measurer = ui.TextMeasurer;
+        float scale = ui.TextScale;
+        if (layoutValid && rect == laidOutRect && ReferenceEquals(measurer, laidOutWith) && scale == laidOutScale) return layout;
+        builder.Build(layout, this, rect, measurer, scale);
         layoutValid = true;
         laidOutRect = rect;
         laidOutWith = measurer;
+        laidOutScale = scale;
         return layout;
     }
 

@@ -14,11 +14,13 @@ internal sealed class TextLayoutBuilder
     int count;
     ITextMeasurer measurer = HeadlessTextMeasurer.Instance;
 
-    public void Build(TextLayout layout, Text text, Rect rect, ITextMeasurer textMeasurer)
+    public void Build(TextLayout layout, Text text, Rect rect, ITextMeasurer textMeasurer, float scale = 1f)
     {
         measurer = textMeasurer;
         LoadCharacters(text.Value, text.RichText, text.Bold);
-        float size = text.BestFit ? BestFitSize(text, rect) : text.FontSize;
+        float size = text.BestFit
+            ? BestFitSize(text, rect, text.MinSize, Grown(text.MaxSize, scale))
+            : scale > 1f ? BestFitSize(text, rect, text.FontSize, Grown(text.FontSize, scale)) : text.FontSize;
         float lineHeight = measurer.LineHeight(size) * text.LineSpacing;
         bool fits = Wrap(size, rect.Width, text.WordWrap) && lines.Count * lineHeight <= rect.Height + 0.01f;
         Emit(layout, text.Value, size, lineHeight, rect, text.Alignment);
@@ -49,9 +51,9 @@ internal sealed class TextLayoutBuilder
     }
 
     // The largest whole size between the limits whose layout fits; the smallest limit when none does.
-    float BestFitSize(Text text, Rect rect)
+    float BestFitSize(Text text, Rect rect, int min, int max)
     {
-        int low = Math.Max(1, Math.Min(text.MinSize, text.MaxSize)), high = Math.Max(text.MinSize, text.MaxSize);
+        int low = Math.Max(1, Math.Min(min, max)), high = Math.Max(min, max);
         int best = low;
         while (low <= high)
         {
@@ -66,6 +68,8 @@ internal sealed class TextLayoutBuilder
         }
         return best;
     }
+
+    static int Grown(int size, float scale) => scale > 1f ? (int)MathF.Floor(size * scale) : size;
 
     /// <summary>Breaks the characters into lines; false when some line is wider than the width.</summary>
     bool Wrap(float size, float width, bool wordWrap)

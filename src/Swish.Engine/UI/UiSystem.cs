@@ -39,6 +39,21 @@ public sealed class UiSystem
         }
     }
 
+    /// <summary>How much larger every text is drawn, 1 or more: each grows by it as far as its rectangle lets it, so
+    /// a larger size never cuts a text that fits at 1 (see <see cref="Text.GetLayout"/>). Other values are refused.</summary>
+    public float TextScale
+    {
+        get => textScale;
+        set
+        {
+            if (!float.IsFinite(value) || value < 1f || value == textScale) return;
+            textScale = value;
+            world.OnLookChanged();
+        }
+    }
+
+    float textScale = 1f;
+
     /// <summary>The enabled event system, if any.</summary>
     public EventSystem? EventSystem { get; internal set; }
 

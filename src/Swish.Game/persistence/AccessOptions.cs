@@ -20,6 +20,12 @@ public sealed class AccessOptions : IDisposable
     /// <summary>The speed the whole game runs at, in per cent, one of <see cref="Speeds"/>.</summary>
     public readonly ReactiveProperty<int> speed;
 
+    /// <summary>The text sizes on offer, in per cent.</summary>
+    public static readonly int[] TextSizes = [100, 125, 150];
+
+    /// <summary>How large every text is drawn, in per cent, one of <see cref="TextSizes"/>.</summary>
+    public readonly ReactiveProperty<int> textSize;
+
     /// <summary>The language the player chose for the texts, one of <see cref="TextLanguage.Choices"/>.</summary>
     public readonly ReactiveProperty<int> language;
 
@@ -36,6 +42,7 @@ public sealed class AccessOptions : IDisposable
         volume = Fraction(PrefKeys.SoundVolume, 1f, 0f, 1f);
         sensitivity = Fraction(PrefKeys.Sensitivity, 1f, 0.7f, 1.3f);
         speed = Choice(PrefKeys.GameSpeed, Speeds);
+        textSize = Choice(PrefKeys.TextSize, TextSizes);
         reducedMotion = Switch(PrefKeys.ReducedMotion, false);
         language = Choice(PrefKeys.Language, TextLanguage.Choices);
     }

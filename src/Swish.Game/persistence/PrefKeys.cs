@@ -42,4 +42,5 @@ public static class PrefKeys
     public const string Sensitivity = "sensitivity";
     public const string Language = "language";
     public const string ReducedMotion = "reduced_motion";
+    public const string TextSize = "text_size";
 }

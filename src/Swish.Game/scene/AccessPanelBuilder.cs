@@ -22,6 +22,7 @@ public static class AccessPanelBuilder
         pages.Slider(PrefKeys.Sensitivity, new Words("Sensitivity", "Чуткость"), 0.7f, 1.3f, static w => AccessOptions.Of(w).sensitivity);
         pages.Percent(PrefKeys.GameSpeed, new Words("Game speed", "Скорость игры"), AccessOptions.Speeds, static w => AccessOptions.Of(w).speed);
         pages.Toggle(PrefKeys.ReducedMotion, new Words("Reduced motion", "Меньше движения"), static w => AccessOptions.Of(w).reducedMotion);
+        pages.Percent(PrefKeys.TextSize, new Words("Text size", "Размер текста"), AccessOptions.TextSizes, static w => AccessOptions.Of(w).textSize);
         pages.Choice(PrefKeys.Language, new Words("Language", "Язык"), TextLanguage.Choices,
             [new("System", "Системный"), new("English", "English"), new("Русский", "Русский")], static w => AccessOptions.Of(w).language);
 

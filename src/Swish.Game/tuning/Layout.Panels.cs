@@ -43,11 +43,12 @@ public static partial class Layout
         public const float TrackX = 215f;
         public const float HandleSize = 72f;
 
-        /// <summary>The slider's row: a shorter label, then its value just left of the track.</summary>
-        public const float SliderLabelWidth = 260f;
+        /// <summary>The slider's row: a shorter label, then its value just left of the track; the two never share
+        /// a place, so neither runs into the other however large the texts are drawn.</summary>
+        public const float SliderLabelWidth = 225f;
 
         public const float ValueX = -80f;
-        public static readonly Vector2 ValueSize = new(150f, 80f);
+        public static readonly Vector2 ValueSize = new(120f, 80f);
         public const float SizeMin = 0.6f;
         public const float SizeMax = 1.2f;
         public const float ColourButtonY = -640f;
