@@ -18,7 +18,7 @@ public abstract class FirstThrowRun(bool release) : ScreenshotRun(null, data => 
     /// <summary>A pull that drops the ball through the first level's ring with room to spare either way.</summary>
     public static readonly Vector2 Pull = new(-22f, -183f);
 
-    static void Play(string data, bool release)
+    internal static void Play(string data, bool release)
     {
         XKeys.Drive(data, Click(MenuPixels.Card(new Vector2(-330f, Layout.Consent.BoxY))),
             Click(MenuPixels.Card(new Vector2(0f, Layout.Consent.ConfirmY))));
