@@ -1,14 +1,13 @@
 using System.Numerics;
 using Swish.Desktop;
-using Swish.Engine.Persistence;
 using Swish.Game;
 
 namespace Swish.WindowTests;
 
 /// <summary>A new player's first minute through real X input on a fresh data folder: the consent card, Play, a
 /// press on the ball and a pull back away from the ring. One run takes its picture while the pull is held, the
-/// other lets go and takes it after the goal. Each step waits on what the game has stored, as a player looks at
-/// the screen: Play is pressed again until a game has begun.</summary>
+/// other lets go and takes it after the goal. Each step waits for the game to say in its log that it waits for
+/// it, as a player looks at the screen.</summary>
 public abstract class FirstThrowRun(bool release) : ScreenshotRun(null, data => Play(data, release),
     "--lang", "en", "--seed", "1", "--test-mode", "--ads", "off", "--after", "40")
 {
@@ -20,33 +19,21 @@ public abstract class FirstThrowRun(bool release) : ScreenshotRun(null, data => 
 
     internal static void Play(string data, bool release)
     {
-        XKeys.Drive(data, Click(MenuPixels.Card(new Vector2(-330f, Layout.Consent.BoxY))),
-            Click(MenuPixels.Card(new Vector2(0f, Layout.Consent.ConfirmY))));
-        // The store hears of a new game within a second or so; only then is Play pressed again.
-        for (int i = 0; i < 8 && !Stored(data, PrefKeys.GamesPlayed); i++)
+        // Each step once the game says it waits for it: the menu after the consent, the level after Play.
+        var steps = new List<string>
         {
-            XKeys.Drive(data, Click(Layout.Menu.PlayButtonCenter));
-            for (int wait = 0; wait < 30 && !Stored(data, PrefKeys.GamesPlayed); wait++) Thread.Sleep(100);
-        }
-        if (!Stored(data, PrefKeys.GamesPlayed)) throw new InvalidOperationException("Play never started a game");
-        // The game says when the level is placed and its pad takes the press.
-        var steps = new List<string> { XKeys.UntilStep + StartNotes.LevelUp, At("down", Pad), "wait 300" };
+            Click(MenuPixels.Card(new Vector2(-330f, Layout.Consent.BoxY))),
+            Click(MenuPixels.Card(new Vector2(0f, Layout.Consent.ConfirmY))),
+            XKeys.UntilStep + StartNotes.MenuUp,
+            Click(Layout.Menu.PlayButtonCenter),
+            XKeys.UntilStep + StartNotes.LevelUp,
+            At("down", Pad),
+            "wait 300",
+        };
         for (int i = 1; i <= 8; i++) steps.Add(At("move", Pad + Pull * (i / 8f)));
         steps.Add("wait 1000");
         if (release) steps.AddRange(["up", "wait 3000"]);
         XKeys.Drive(data, [.. steps]);
-    }
-
-    static bool Stored(string data, string key)
-    {
-        try
-        {
-            return File.ReadAllText(Path.Combine(data, PreferenceFiles.StoreFileName)).Contains($"\"{key}\"", StringComparison.Ordinal);
-        }
-        catch (IOException)
-        {
-            return false;
-        }
     }
 
     static string Click(Vector2 reference) => At("click", reference);

@@ -41,7 +41,8 @@ public static class GameRunWatch
             process.Refresh();
             return process.TotalProcessorTime;
         }
-        catch (InvalidOperationException)
+        // Gone between the poll and the read: the wait sees the exit next.
+        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception)
         {
             return TimeSpan.MaxValue;
         }
