@@ -46,7 +46,7 @@ public sealed class AimGuide : Behaviour
         float radius = Layout.Ball.Radius * MathF.Abs(ball.Transform.LossyScale.X);
         var gravity = PhysicsWorld2D.Of(World).Gravity * body.GravityScale;
         var ring = game.ring is { } r
-            ? RingReach.Of(new Vector2(r.Transform.Position.X, r.Transform.Position.Y), MathF.Abs(r.Transform.LossyScale.X), radius)
+            ? new RingReach(new Vector2(r.Transform.Position.X, r.Transform.Position.Y), MathF.Abs(r.Transform.LossyScale.X), radius)
             : RingReach.AtHeight(float.MaxValue);
         float bounce = MathF.Max(Tuning.Physics.WallBounciness, Tuning.Physics.BallBounciness);
         return ShotPath.Trace(body.Position, game.AimVelocity(), gravity, Clock.FixedDeltaTime, ring,

@@ -27,8 +27,8 @@ public static partial class Layout
         public const float AimDotLargest = 24f;
         public const float AimDotSmallest = 12f;
 
-        /// <summary>The aim guide: enough dots, a dot's length of path apart, for the longest arc the pad can throw, over its top and down to the ring.</summary>
-        public const int GuideDotCount = 64;
+        /// <summary>The aim guide: enough dots, a dot's length of path apart, for a full pull's arc off a wall, over its top and down to the ring.</summary>
+        public const int GuideDotCount = 96;
 
         public const float GuideDotSpacing = 46f;
         public const float GuideDotSize = 16f;

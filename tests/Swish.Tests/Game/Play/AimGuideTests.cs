@@ -44,7 +44,7 @@ public class AimGuideTests
         Assert.True(dots.Count >= 3, $"the guide shows while aiming, {dots.Count} dots");
         float radius = Layout.Ball.Radius * scale;
         var rim = run.Ring.Transform.Position;
-        var ring = RingReach.Of(new Vector2(rim.X, rim.Y), scale, radius);
+        var ring = new RingReach(new Vector2(rim.X, rim.Y), scale, radius);
         float ringHeight = ring.Height;
         run.Ring.Transform.Position = new Vector3(-10f * Layout.Screen.X, ringHeight, 0f);
         var flight = FlyDownToTheRing(run, pointer, ring);
