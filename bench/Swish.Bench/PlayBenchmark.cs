@@ -24,6 +24,7 @@ static class PlayBenchmark
         int seed = options.Int("--seed", 1);
         int online = options.Int("--online", 1);
         int score = options.Int("--score", 0);
+        string hand = options.Text("--hand") ?? "pointer";
         if (mode is not (0 or 1) || online is not (0 or 1))
         {
             Console.Error.WriteLine("--mode and --online must be 0 or 1");
@@ -33,6 +34,11 @@ static class PlayBenchmark
         using var run = new BenchGame(mode, seed, online == 1);
         var host = run.Host;
         using var bot = new ShotBot(host);
+        if (!Hands.Use(hand, host, bot))
+        {
+            Console.Error.WriteLine($"--hand must be {Hands.Names}");
+            return 2;
+        }
         var game = new GamePlayer(host);
         game.PressPlay();
 
@@ -104,6 +110,7 @@ static class PlayBenchmark
         figures["mode"] = mode;
         figures["online"] = online == 1;
         figures["score_added"] = score;
+        figures["hand"] = hand;
         figures["levels"] = played;
         figures["levels_without_goal"] = lost;
         figures["alloc_bytes_per_level"] = played == 0 ? 0 : Math.Round(stats.AllocatedBytes / (double)played, 1);

@@ -24,6 +24,7 @@ internal sealed class FrameLoop(DesktopSession session, DesktopOptions options, 
     readonly AppStateWatcher appState = new(followsFocus: moment == null && options.BenchmarkPlayLevels == null);
     readonly KeyBridge keys = new();
     readonly FrameSteps steps = new();
+    readonly GamepadBridge gamepad = new(new RaylibGamepads());
     readonly PlayerScreenshot playerScreenshot = new(session.DataFolder);
     readonly StartBenchmark? startBenchmark = options.BenchmarkStart ? new StartBenchmark() : null;
     volatile bool quitRequested;
@@ -94,6 +95,7 @@ internal sealed class FrameLoop(DesktopSession session, DesktopOptions options, 
         var letterbox = TrackWindow();
         if (appState.Poll(world)) pointer.Cancel(world);
         keys.Poll(world, window);
+        gamepad.Poll(world);
         if (window.HasArea) pointer.Poll(world, letterbox);
         if (watch == null) world.Frame(steps.Next(realDelta));
         else Watch(realDelta);

@@ -55,8 +55,19 @@ public sealed class ShotBot : IDisposable
         }, maxSeconds);
     }
 
+    /// <summary>Plays each throw some other way (keys, a pad) in place of the pointer; it returns what <see cref="Throw"/> does.</summary>
+    public Func<bool>? Hand { get; set; }
+
+    /// <summary>Plays with tap to aim: a tap takes the ball, moves without a press aim, and a tap throws.</summary>
+    public bool TapToAim { get; set; }
+
     /// <summary>Throws once; false when no shot could be planned (the bot then throws nothing).</summary>
-    public bool Throw() => Game.modeControl == 1 ? Sling() : Swipe();
+    public bool Throw()
+    {
+        bool thrown = Hand?.Invoke() ?? (Game.modeControl == 1 ? Sling() : Swipe());
+        if (thrown && Hand != null) Throws++;
+        return thrown;
+    }
 
     /// <summary>Throws until a goal or until <paramref name="maxThrows"/> throws missed; the number of throws
     /// used, or -1 when the level ended without a goal (lost, or out of throws).</summary>
@@ -260,9 +271,21 @@ public sealed class ShotBot : IDisposable
         return crossing == null ? null : crossing.Value.X - field.Target.X;
     }
 
-    void Press(Vector2 point) { Touched?.Invoke(); host.Press(point); }
+    void Press(Vector2 point)
+    {
+        Touched?.Invoke();
+        host.Press(point);
+        if (TapToAim) host.Release(point);
+    }
+
     void MoveTo(Vector2 point) { Touched?.Invoke(); host.MoveTo(point); }
-    void Release(Vector2 point) { Touched?.Invoke(); host.Release(point); }
+
+    void Release(Vector2 point)
+    {
+        Touched?.Invoke();
+        if (TapToAim) host.Press(point);
+        host.Release(point);
+    }
 
     static Vector2 Clamp(Vector2 v, float length) => v.Length() <= length ? v : Direction(v) * length;
 

@@ -146,6 +146,9 @@ public sealed partial class World : IDisposable
                 case JournalEntryKind.Pointer: Input.EnqueueRecorded(entry.Pointer); break;
                 case JournalEntryKind.Scroll: Input.ScrollRecorded(BitConverter.Int32BitsToSingle(entry.Value)); break;
                 case JournalEntryKind.Key: Keys.PressRecorded((GameKey)entry.Value); break;
+                case JournalEntryKind.Hold: Keys.HoldRecorded(entry.Value); break;
+                case JournalEntryKind.Stick: Keys.StickRecorded(entry.Value); break;
+                case JournalEntryKind.KeyCode: Keys.PressCodeRecorded(entry.Value); break;
                 case JournalEntryKind.Focus: BroadcastFocus(entry.Value != 0); break;
                 case JournalEntryKind.Pause: BroadcastPause(entry.Value != 0); break;
             }

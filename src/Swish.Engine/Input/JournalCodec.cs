@@ -32,7 +32,7 @@ public static class JournalCodec
                 int tag = reader.Byte();
                 var kind = (JournalEntryKind)(tag & 0x0F);
                 int mode = tag & 0xF0;
-                if (kind > JournalEntryKind.WallClock || (mode != 0 && kind != JournalEntryKind.Frame)) throw new FormatException($"unknown entry {tag}");
+                if (kind > JournalEntryKind.KeyCode || (mode != 0 && kind != JournalEntryKind.Frame)) throw new FormatException($"unknown entry {tag}");
                 switch (kind)
                 {
                     case JournalEntryKind.Frame:

@@ -114,6 +114,7 @@ public sealed class EventSystem : Behaviour, IPointerEventSink
         data.PressPosition = data.Position;
         data.Delta = Vector2.Zero;
         data.IsPressed = true;
+        data.PressCount++;
         data.IsDragging = false;
         data.UseDragThreshold = true;
         var downTarget = EventRouting.FindHandler<IPointerDownHandler>(hit);
@@ -197,6 +198,14 @@ public sealed class EventSystem : Behaviour, IPointerEventSink
     {
         var hit = UiSystem.Of(World).Raycast(position, Camera)?.GameObject;
         return hit != null && CanvasGroup.AllowsInteraction(hit.Transform) ? hit : null;
+    }
+
+    /// <summary>What is known of a followed pointer (its place, whether it is down, its presses), or null.</summary>
+    public PointerEventData? Pointer(int pointerId)
+    {
+        foreach (var state in pointers)
+            if (state.Data.PointerId == pointerId && state.HasPosition) return state.Data;
+        return null;
     }
 
     PointerState? StateFor(int pointerId)

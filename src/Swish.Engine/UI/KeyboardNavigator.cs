@@ -17,6 +17,10 @@ public sealed class KeyboardNavigator : Behaviour
 
     public Graphic? frame;
     public float margin;
+
+    /// <summary>True while the game uses the arrows and the press keys for itself (a game in play): the focus goes
+    /// and the keys move nothing here.</summary>
+    public bool keysTaken;
     [NotCopied] Component? focused;
     [NotCopied] readonly List<Component> order = new();
     [NotCopied] readonly List<IFocusable> candidates = new();
@@ -27,7 +31,8 @@ public sealed class KeyboardNavigator : Behaviour
     protected internal override void Update()
     {
         var keys = World.Keys;
-        if (focused != null && !IsReachable(focused)) focused = null;
+        if (focused != null && (keysTaken || !IsReachable(focused))) focused = null;
+        if (keysTaken) return;
         if (keys.GetKeyDown(GameKey.Next)) Move(+1);
         if (keys.GetKeyDown(GameKey.Previous)) Move(-1);
         if (keys.GetKeyDown(GameKey.Left)) Sideways(-1);

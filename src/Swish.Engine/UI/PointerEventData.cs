@@ -28,6 +28,9 @@ public sealed class PointerEventData
     public GameObject? PointerDrag { get; internal set; }
 
     public bool IsPressed { get; internal set; }
+
+    /// <summary>How many times this pointer has gone down, for a watcher that must not miss a quick tap.</summary>
+    public int PressCount { get; internal set; }
     public bool IsDragging { get; internal set; }
 
     /// <summary>Whether the drag waits for the threshold; a potential-drag handler may set it false at the press.</summary>

@@ -51,6 +51,17 @@ public sealed partial class BrekDrager : Behaviour, IPointerDownHandler, IBeginD
     public ReactiveProperty<bool> inRect = new();
     public ReactiveProperty<bool> isClampOut = new();
 
+
+    /// <summary>Tap to aim: the release of the press that took the pad keeps the gesture, the pointer's moves
+    /// (held or not) go on aiming, and the pointer's next press, anywhere, ends it as a release would.</summary>
+    public bool isTapToAim;
+
+    // Tap to aim: the gesture outlived its press's release; the pointer's presses and place when last looked at.
+    bool tapHeld;
+    int tapPresses;
+    Vector2 tapPosition;
+    bool dragBegun;
+
     // The pointer that owns the gesture. A press exactly on the working space's origin leaves pointDownV3 at zero,
     // so the gesture is told by its pointer rather than by that field; other fingers are ignored meanwhile.
     int? gesturePointer;
@@ -85,14 +96,37 @@ public sealed partial class BrekDrager : Behaviour, IPointerDownHandler, IBeginD
     protected override void OnDisable()
     {
         if (gesturePointer == null) return;
-        gesturePointer = null;
-        pointsV3 = Vector3.Zero;
-        pointDownV3 = Vector3.Zero;
-        isDown.Value = false;
-        StopRoutine(downTimerName);
+        EndGesture(released: false);
         StopRoutine(dragTimerName);
-        deltaDragPos.Value = Vector3.Zero;
-        for (int i = 0; i < dragPosList.Count; i++) dragPosList[i] = Vector3.Zero;
+    }
+
+    // A held tap follows its pointer here: moves aim as drags do, and the next press lets go. The press is
+    // looked at first, so the ball leaves with the aim the player saw, not from where the press landed.
+    protected override void Update()
+    {
+        if (!tapHeld || gesturePointer is not { } id || EventSystem.Current?.Pointer(id) is not { } pointer) return;
+        // A pad taken away (the level over, the game left) lets the ball go unthrown, as it ends a held press.
+        if (!CanvasGroup.AllowsInteraction(Transform))
+        {
+            EndGesture(released: false);
+            return;
+        }
+        // While the game stands still (a panel over it), the pointer's presses and moves are the panel's.
+        if (Clock.TimeScale == 0f)
+        {
+            tapPresses = pointer.PressCount;
+            tapPosition = pointer.Position;
+            return;
+        }
+        if (pointer.PressCount != tapPresses)
+        {
+            EndGesture(released: true);
+            return;
+        }
+        if (pointer.Position == tapPosition) return;
+        tapPosition = pointer.Position;
+        if (!dragBegun) BeginDrag();
+        DragTo(pointer.Position);
     }
 
     /// <summary>Stops the handle's glides and puts it back on the pad's centre. During a gesture the pull is then
@@ -124,6 +158,8 @@ public sealed partial class BrekDrager : Behaviour, IPointerDownHandler, IBeginD
     {
         if (gesturePointer != null) return;
         gesturePointer = eventData.PointerId;
+        tapHeld = false;
+        dragBegun = false;
         pointDownV3 = Pos(eventData);
         if (isStartInPointDown) HandlePosition = pointDownV3;
         transformDownPosition = HandlePosition;
@@ -142,7 +178,12 @@ public sealed partial class BrekDrager : Behaviour, IPointerDownHandler, IBeginD
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (!OwnsGesture(eventData)) return;
+        if (OwnsGesture(eventData) && !tapHeld) BeginDrag();
+    }
+
+    void BeginDrag()
+    {
+        dragBegun = true;
         RestartRoutine(dragTimerName, dragTimer ??= new RepeatingRoutine(DragTick, tick, () => timeDrag.Value = 0f));
         lastDragPos.Value = HandlePosition;
         currentDragPos.Value = HandlePosition;
@@ -150,8 +191,12 @@ public sealed partial class BrekDrager : Behaviour, IPointerDownHandler, IBeginD
 
     public void OnDrag(PointerEventData eventData)
     {
-        if (!OwnsGesture(eventData)) return;
-        pointsV3 = Pos(eventData);
+        if (OwnsGesture(eventData) && !tapHeld) DragTo(eventData.Position);
+    }
+
+    void DragTo(Vector2 screenPoint)
+    {
+        pointsV3 = isGlobalMove ? ScreenToWorld(screenPoint) : ScreenToParentLocal(screenPoint);
         var target = transformDownPosition + (pointsV3 - pointDownV3) * pullGain;
         // A new glide takes over from the ones still running.
         World.Tweens.Kill(GameObject.Name);
@@ -166,27 +211,42 @@ public sealed partial class BrekDrager : Behaviour, IPointerDownHandler, IBeginD
         PushDelta(deltaDragPos.Value);
 
         if (isGlobalMove) return;
-        inRect.Value = ContainsScreenPoint(eventData.Position);
+        inRect.Value = ContainsScreenPoint(screenPoint);
         if (!inRect.Value) isClampOut.Value = true;
     }
 
     public void OnPointerUp(PointerEventData eventData)
     {
-        if (!OwnsGesture(eventData)) return;
+        if (!OwnsGesture(eventData) || tapHeld) return;
+        if (isTapToAim)
+        {
+            tapHeld = true;
+            tapPresses = eventData.PressCount;
+            tapPosition = eventData.Position;
+            return;
+        }
+        EndGesture(released: true);
+    }
+
+    // Without the release's signal (a pad switched off) nothing is thrown.
+    void EndGesture(bool released)
+    {
         gesturePointer = null;
+        tapHeld = false;
         pointsV3 = Vector3.Zero;
         pointDownV3 = Vector3.Zero;
         isDown.Value = false;
-        isUp.Value = true;
+        if (released) isUp.Value = true;
         StopRoutine(downTimerName);
         deltaDragPos.Value = Vector3.Zero;
         for (int i = 0; i < dragPosList.Count; i++) dragPosList[i] = Vector3.Zero;
     }
 
-    // The end of a drag comes after its release, so it is taken from any pointer while no other one holds the pad.
+    // The end of a drag comes after its release, so it is taken from any pointer while no other one holds the pad;
+    // a held tap's drag goes on.
     public void OnEndDrag(PointerEventData eventData)
     {
-        if (gesturePointer != null && gesturePointer != eventData.PointerId) return;
+        if (tapHeld || (gesturePointer != null && gesturePointer != eventData.PointerId)) return;
         StopRoutine(dragTimerName);
     }
 

@@ -38,7 +38,7 @@ public sealed class GameKeys : Behaviour
     }
 
     /// <summary>A game is on the field, and neither paused nor lost.</summary>
-    static bool IsRunning(GameMode game) =>
+    internal static bool IsRunning(GameMode game) =>
         game.ballCanvasGroup is { GameObject.ActiveSelf: true }
         && game.pauseObj is not { ActiveSelf: true }
         && game.lose is not { GameObject.ActiveSelf: true };

@@ -23,6 +23,7 @@ public sealed partial class GameMode
             drager.isStartInPointDown = modeControl == 0;
             // The options are set in the menu, so a game's start is where its sensitivity is taken.
             drager.pullGain = AccessOptions.Of(World).sensitivity.Value;
+            drager.isTapToAim = AccessOptions.Of(World).tapToAim.Value;
         }
         touchBGMode0Image?.GameObject.SetActive(modeControl == 0);
         touchPadConturImage?.GameObject.SetActive(modeControl == 0);

@@ -33,6 +33,12 @@ public sealed class AccessOptions : IDisposable
     /// particles, and a calm highlight for a goal.</summary>
     public readonly ReactiveProperty<bool> reducedMotion;
 
+    /// <summary>The first press takes the ball, moves aim it and the next press throws.</summary>
+    public readonly ReactiveProperty<bool> tapToAim;
+
+    /// <summary>The keys chosen for throw, pause, mute and back.</summary>
+    public readonly KeyBindings keys;
+
     readonly IPreferenceStore store;
     readonly List<IDisposable> owned = new();
 
@@ -45,6 +51,8 @@ public sealed class AccessOptions : IDisposable
         textSize = Choice(PrefKeys.TextSize, TextSizes);
         reducedMotion = Switch(PrefKeys.ReducedMotion, false);
         language = Choice(PrefKeys.Language, TextLanguage.Choices);
+        tapToAim = Switch(PrefKeys.TapToAim, false);
+        keys = new KeyBindings(store);
     }
 
     /// <summary>The world's options, loaded on first use.</summary>

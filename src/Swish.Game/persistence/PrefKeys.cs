@@ -43,4 +43,11 @@ public static class PrefKeys
     public const string Language = "language";
     public const string ReducedMotion = "reduced_motion";
     public const string TextSize = "text_size";
+
+    // Playing without holding a button, and the keys the player chose (key codes).
+    public const string TapToAim = "tap_to_aim";
+    public const string KeyThrow = "key_throw";
+    public const string KeyPause = "key_pause";
+    public const string KeyMute = "key_mute";
+    public const string KeyBack = "key_back";
 }

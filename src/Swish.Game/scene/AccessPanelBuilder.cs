@@ -25,6 +25,11 @@ public static class AccessPanelBuilder
         pages.Percent(PrefKeys.TextSize, new Words("Text size", "Размер текста"), AccessOptions.TextSizes, static w => AccessOptions.Of(w).textSize);
         pages.Choice(PrefKeys.Language, new Words("Language", "Язык"), TextLanguage.Choices,
             [new("System", "Системный"), new("English", "English"), new("Русский", "Русский")], static w => AccessOptions.Of(w).language);
+        pages.Toggle(PrefKeys.TapToAim, new Words("Tap to aim", "Прицел касанием"), static w => AccessOptions.Of(w).tapToAim);
+        KeyRow(pages, PrefKeys.KeyThrow, new Words("Throw key", "Бросок"), KeyAction.Throw);
+        KeyRow(pages, PrefKeys.KeyPause, new Words("Pause key", "Пауза"), KeyAction.Pause);
+        KeyRow(pages, PrefKeys.KeyMute, new Words("Sound key", "Звук"), KeyAction.Mute);
+        KeyRow(pages, PrefKeys.KeyBack, new Words("Back key", "Назад"), KeyAction.Back);
 
         var previous = Pager(card, ButtonNames.AccessPrevious, -1, IconKind.Back, new Words("Back", "Назад"));
         var next = Pager(card, ButtonNames.AccessNext, +1, IconKind.Play, new Words("Next", "Далее"));
@@ -39,6 +44,12 @@ public static class AccessPanelBuilder
             next = next,
             pageNumber = number,
         });
+    }
+
+    static void KeyRow(OptionPages pages, string name, Words label, KeyAction action)
+    {
+        var (page, y) = pages.Place();
+        OptionRows.KeyChoice(page, name, y, label, action);
     }
 
     static GameObject Pager(RectTransform card, string name, int side, IconKind icon, Words words)

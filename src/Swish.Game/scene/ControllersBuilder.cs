@@ -70,6 +70,7 @@ public static class ControllersBuilder
 
         field.Guide.game = game;
         game.GameObject.AddComponent<GameKeys>();
+        game.GameObject.AddComponent(new AimKeys { game = game });
         game.tally = game.GameObject.AddComponent(new GameTally { game = game });
         ui.Play.PauseButton.OnClick.Subscribe(_ => game.ShowPause(true)).AddTo(game);
         ui.Pause.Resume!.OnClick.Subscribe(_ => game.ShowPause(false)).AddTo(game);

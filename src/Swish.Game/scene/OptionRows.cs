@@ -74,15 +74,34 @@ public static class OptionRows
         var row = Row(card, name, y, label, Layout.Settings.LabelWidth);
         var rowImage = row.GameObject.GetComponent<Image>()!;
         rowImage.RaycastTarget = true;
-        var pill = AtLocal(row, "Choice", new Vector2(Layout.Settings.SwitchX, 0f), Layout.Settings.SwitchSize);
-        Panel(pill, Theme.Track, (int)(Layout.Settings.SwitchSize.Y / 2f));
-        var shown = Label(AtLocal(pill, "Chosen", Vector2.Zero, Layout.Settings.SwitchSize - new Vector2(24f, 0f)), "",
-            Layout.Settings.RowFontSize, Theme.Text);
+        var shown = Pill(row, "Choice", 1f);
+        return row.GameObject.AddComponent(new BrekChoice { values = values, names = names, mainImage = rowImage, shown = shown });
+    }
+
+    /// <summary>A row that shows the key chosen for an action and, pressed, waits for a new one.</summary>
+    public static KeyChoice KeyChoice(RectTransform card, string name, float y, Words label, KeyAction action)
+    {
+        var row = Row(card, name, y, label, Layout.Settings.LabelWidth - Layout.Settings.SwitchSize.X);
+        var rowImage = row.GameObject.GetComponent<Image>()!;
+        rowImage.RaycastTarget = true;
+        // Twice a switch's width, for "Press a key" and the longer key names.
+        var key = Pill(row, "Key", 2f);
+        return row.GameObject.AddComponent(new KeyChoice { action = action, mainImage = rowImage, keyText = key });
+    }
+
+    // A dark pill at the row's right end holding a bold word; wider pills grow to the left.
+    static Text Pill(RectTransform row, string name, float widths)
+    {
+        var size = Layout.Settings.SwitchSize with { X = Layout.Settings.SwitchSize.X * widths };
+        float x = Layout.Settings.SwitchX - (size.X - Layout.Settings.SwitchSize.X) / 2f;
+        var pill = AtLocal(row, name, new Vector2(x, 0f), size);
+        Panel(pill, Theme.Track, (int)(size.Y / 2f));
+        var shown = Label(AtLocal(pill, "Shown", Vector2.Zero, size - new Vector2(24f, 0f)), "", Layout.Settings.RowFontSize, Theme.Text);
         shown.Bold = true;
         shown.BestFit = true;
         shown.MaxSize = Layout.Settings.RowFontSize;
         shown.MinSize = Layout.Settings.RowFontSize / 2;
-        return row.GameObject.AddComponent(new BrekChoice { values = values, names = names, mainImage = rowImage, shown = shown });
+        return shown;
     }
 
     static RectTransform Row(RectTransform card, string name, float y, Words label, float labelWidth)

@@ -21,6 +21,7 @@ public sealed class OutsideSeamTests
         ["src/Swish.Desktop/Input/KeyBridge.cs"] = "keys and the wheel, into World.Keys and World.Input",
         ["src/Swish.Desktop/Input/PointerBridge.cs"] = "the mouse, into World.Input",
         ["src/Swish.Desktop/Input/ReplayWatch.cs"] = "the keys of someone watching a replay, never the world's",
+        ["src/Swish.Desktop/Input/RaylibGamepads.cs"] = "a gamepad's buttons and stick, through GamepadBridge into World.Keys",
         ["src/Swish.Engine/Device/SystemWallClock.cs"] = "the clock behind the journal's wall clock",
         ["src/Swish.Engine/Device/HttpConnectivityProbe.cs"] = "the probe behind the journal's connectivity answers",
         ["src/Swish.Desktop/Window/GameWindow.cs"] = "the window's own place and size, never the world's",
