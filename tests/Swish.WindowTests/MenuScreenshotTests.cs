@@ -107,7 +107,9 @@ public class SettingsScreenshotTests(SettingsScreenshot shot) : IClassFixture<Se
         }
         var track = MenuPixels.Card(new Vector2(Layout.Settings.TrackX - Layout.Settings.TrackSize.X / 2f + 20f, Layout.Settings.FirstRowY - 5 * Layout.Settings.RowStep));
         Assert.True(MenuPixels.Accent(image, track), "the size slider's fill");
-        Assert.True(MenuPixels.Accent(image, MenuPixels.Card(new Vector2(200f, Layout.Settings.ColourButtonY))), "the new-colour button, right of its label");
+        // The new-colour button is the left one of the pair under the rows, looked at inside its left end, before its icon.
+        var colour = new Vector2(-Layout.Card.HalfButtonOffsetX - 150f, Layout.Settings.ColourButtonY);
+        Assert.True(MenuPixels.Accent(image, MenuPixels.Card(colour)), "the new-colour button, inside its left end");
     }
 }
 
