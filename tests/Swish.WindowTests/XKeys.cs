@@ -79,8 +79,17 @@ public static class XKeys
     }
 
     /// <summary>Waits for the window of the game process <paramref name="processId"/> and gives its X id.</summary>
-    public static string WindowOf(int processId) =>
-        Xdotool("search", "--sync", "--onlyvisible", "--pid", $"{processId}")?.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim() ?? "";
+    public static string WindowOf(int processId)
+    {
+        // A search can come back empty when another game's window closes in the middle of it: search again.
+        for (int attempt = 0; attempt < 20; attempt++)
+        {
+            var found = Xdotool("search", "--sync", "--onlyvisible", "--pid", $"{processId}")?.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            if (found is { Length: > 0 }) return found[0].Trim();
+            Thread.Sleep(250);
+        }
+        return "";
+    }
 
     /// <summary>Gives the window the keyboard, as a click on it would.</summary>
     public static void GiveKeyboard(string window) => Xdotool("windowfocus", "--sync", window);
