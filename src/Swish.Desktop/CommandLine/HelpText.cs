@@ -40,9 +40,9 @@ public static class HelpText
                                  NAME is one of menu, untimed, aiming, passing, goal, warning,
                                  time-up, lose, home, pause, interstitial, video, looks,
                                  popup-0 to popup-3, styled, continued, skipped, declined, settings,
-                                 access, info, toast, records, rest, ad-then-settings (from any data
-                                 folder; a fresh --data-dir shows a first start, and the offers'
-                                 videos need no --test-mode)
+                                 access, access-more, info, toast, records, rest, ad-then-settings
+                                 (from any data folder; a fresh --data-dir shows a first start,
+                                 and the offers' videos need no --test-mode)
           --gallery              show the UI kit's gallery instead of the game
           --effects              show the hit effects (bursts, goal flash, bonus labels) instead of the game
           --rings                show the ring at sizes 0.6, 1 and 1.2 with the ball dropping through

@@ -73,6 +73,9 @@ public enum Moment
     /// <summary>The accessibility panel, opened with the settings card's button, over the settings panel.</summary>
     Access,
 
+    /// <summary>The accessibility panel's second page, turned to with its pager.</summary>
+    AccessMore,
+
     /// <summary>The info panel over the menu.</summary>
     Info,
 

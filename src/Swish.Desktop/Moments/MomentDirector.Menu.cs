@@ -9,7 +9,7 @@ internal sealed partial class MomentDirector
     // The menu's panels, opened with the real buttons; only the two options that show every control are set by hand.
     IEnumerator PanelMoment()
     {
-        if (moment is Moment.Settings or Moment.Access)
+        if (moment is Moment.Settings or Moment.Access or Moment.AccessMore)
         {
             BrekPreferences.endlessModeEnabled.Value = true;
             BrekPreferences.randomSizeEnabled.Value = false;
@@ -18,6 +18,9 @@ internal sealed partial class MomentDirector
             if (moment == Moment.Settings) yield break;
             Click(MenuButton(ButtonNames.Access)!.Transform);
             yield return new WaitForSecondsRealtime(0.5f);
+            if (moment == Moment.Access) yield break;
+            Click(MenuButton(ButtonNames.AccessNext)!.Transform);
+            yield return new WaitForSecondsRealtime(0.3f);
             yield break;
         }
         if (moment == Moment.Records)

@@ -8,6 +8,7 @@ public static class MomentNames
     public static string Of(Moment moment) => moment switch
     {
         Moment.TimeUp => "time-up",
+        Moment.AccessMore => "access-more",
         Moment.AdThenSettings => "ad-then-settings",
         >= Moment.Popup0 and <= Moment.Popup3 => "popup-" + (moment - Moment.Popup0),
         _ => moment.ToString().ToLowerInvariant(),

@@ -39,6 +39,12 @@ public sealed class AccessOptions : IDisposable
     /// <summary>The keys chosen for throw, pause, mute and back.</summary>
     public readonly KeyBindings keys;
 
+    /// <summary>Accents that colour-blind players tell apart from the warning colour (see <see cref="SafeAccents"/>).</summary>
+    public readonly ReactiveProperty<bool> safeColours;
+
+    /// <summary>Texts and panels in high contrast: no muted texts, darker panels.</summary>
+    public readonly ReactiveProperty<bool> highContrast;
+
     readonly IPreferenceStore store;
     readonly List<IDisposable> owned = new();
 
@@ -50,6 +56,8 @@ public sealed class AccessOptions : IDisposable
         speed = Choice(PrefKeys.GameSpeed, Speeds);
         textSize = Choice(PrefKeys.TextSize, TextSizes);
         reducedMotion = Switch(PrefKeys.ReducedMotion, false);
+        safeColours = Switch(PrefKeys.SafeColours, false);
+        highContrast = Switch(PrefKeys.HighContrast, false);
         language = Choice(PrefKeys.Language, TextLanguage.Choices);
         tapToAim = Switch(PrefKeys.TapToAim, false);
         keys = new KeyBindings(store);

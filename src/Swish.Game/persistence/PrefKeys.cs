@@ -43,6 +43,8 @@ public static class PrefKeys
     public const string Language = "language";
     public const string ReducedMotion = "reduced_motion";
     public const string TextSize = "text_size";
+    public const string SafeColours = "safe_colours";
+    public const string HighContrast = "high_contrast";
 
     // Playing without holding a button, and the keys the player chose (key codes).
     public const string TapToAim = "tap_to_aim";

@@ -14,16 +14,19 @@ public sealed partial class Setting
     const int hueDraws = 10;
 
     /// <summary>Optionally stores a new random colour, makes sure some colour is stored (the palette draw of
-    /// the first launch) and returns the stored one. Callers assign <see cref="accentColor"/> themselves.</summary>
+    /// the first launch) and returns the one to show: the stored one, or with the colour-safe option its nearest
+    /// safe accent (a new draw is then one of those). Callers assign <see cref="accentColor"/> themselves.</summary>
     public Color GetSaveAccentColor(bool isRandom)
     {
         var prefs = World.Preferences;
-        if (isRandom) StoreAccentColor(FromHsv(RandomNotBlue(), Rng.Range(0.7f, 1f), 1f));
+        bool safe = AccessOptions.Of(World).safeColours.Value;
+        if (isRandom) StoreAccentColor(safe ? SafeAccents.Random() : FromHsv(RandomNotBlue(), Rng.Range(0.7f, 1f), 1f));
         if (!prefs.HasKey(accentRedKey)) StoreStartAccentColor();
-        return new Color(
+        var stored = new Color(
             prefs.GetFloat(accentRedKey, 1f),
             prefs.GetFloat(accentGreenKey, 1f),
             prefs.GetFloat(accentBlueKey, 0.2f));
+        return safe ? SafeAccents.Nearest(stored) : stored;
     }
 
     /// <summary>A random hue in [0, 1] outside the blue band; red (1) when ten draws in a row land in it.</summary>

@@ -25,8 +25,13 @@ public sealed partial class Setting : Behaviour
     public List<Color> startAccentColorList = new();
 
     readonly SerialDisposable coinWriter = new();
+    readonly SerialDisposable safeWatch = new();
 
-    public Setting() => AddOnDestroy(coinWriter);
+    public Setting()
+    {
+        AddOnDestroy(coinWriter);
+        AddOnDestroy(safeWatch);
+    }
 
     /// <summary>The world's one instance in a loaded scene, inactive ones included.</summary>
     public static Setting? Inst => SingleInstance.Of<Setting>(InstanceSearch.InLoadedScene);
@@ -38,6 +43,7 @@ public sealed partial class Setting : Behaviour
         coin.Value = World.Preferences.GetInt(coinKey, 0);
         // The start screen calls this again after every scene load; one writer is enough.
         coinWriter.Disposable = coin.Subscribe(value => World.Preferences.SetInt(coinKey, value));
+        safeWatch.Disposable = AccessOptions.Of(World).safeColours.Skip(1).Subscribe(_ => accentColor.Value = GetSaveAccentColor(false));
     }
 
     /// <summary>Stores the first-launch state of coins and items, then loads the accent colour.</summary>

@@ -21,11 +21,13 @@ public static class AccessPanelBuilder
         pages.Slider(PrefKeys.SoundVolume, new Words("Volume", "Громкость"), 0f, 1f, static w => AccessOptions.Of(w).volume);
         pages.Slider(PrefKeys.Sensitivity, new Words("Sensitivity", "Чуткость"), 0.7f, 1.3f, static w => AccessOptions.Of(w).sensitivity);
         pages.Percent(PrefKeys.GameSpeed, new Words("Game speed", "Скорость игры"), AccessOptions.Speeds, static w => AccessOptions.Of(w).speed);
-        pages.Toggle(PrefKeys.ReducedMotion, new Words("Reduced motion", "Меньше движения"), static w => AccessOptions.Of(w).reducedMotion);
         pages.Percent(PrefKeys.TextSize, new Words("Text size", "Размер текста"), AccessOptions.TextSizes, static w => AccessOptions.Of(w).textSize);
         pages.Choice(PrefKeys.Language, new Words("Language", "Язык"), TextLanguage.Choices,
             [new("System", "Системный"), new("English", "English"), new("Русский", "Русский")], static w => AccessOptions.Of(w).language);
+        pages.Toggle(PrefKeys.ReducedMotion, new Words("Reduced motion", "Меньше движения"), static w => AccessOptions.Of(w).reducedMotion);
         pages.Toggle(PrefKeys.TapToAim, new Words("Tap to aim", "Прицел касанием"), static w => AccessOptions.Of(w).tapToAim);
+        pages.Toggle(PrefKeys.SafeColours, new Words("Colour-blind colours", "Цвета для дальтоников"), static w => AccessOptions.Of(w).safeColours);
+        pages.Toggle(PrefKeys.HighContrast, new Words("High contrast", "Высокий контраст"), static w => AccessOptions.Of(w).highContrast);
         KeyRow(pages, PrefKeys.KeyThrow, new Words("Throw key", "Бросок"), KeyAction.Throw);
         KeyRow(pages, PrefKeys.KeyPause, new Words("Pause key", "Пауза"), KeyAction.Pause);
         KeyRow(pages, PrefKeys.KeyMute, new Words("Sound key", "Звук"), KeyAction.Mute);

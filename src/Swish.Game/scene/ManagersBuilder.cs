@@ -3,7 +3,7 @@ using Swish.Engine;
 namespace Swish.Game;
 
 /// <summary>The scene's managers, each on a root object of its own (several keep their object across scene
-/// loads): settings and stats, the persistent timers, the sound volume, the game speed, the text size, the connectivity check, the analytics and the advertising.</summary>
+/// loads): settings and stats, the persistent timers, the sound volume, the game speed, the text size, the high contrast, the connectivity check, the analytics and the advertising.</summary>
 public static class ManagersBuilder
 {
     /// <summary>The old analytics properties the game adds to; others would be ignored.</summary>
@@ -18,6 +18,7 @@ public static class ManagersBuilder
         Root("Sound volume").AddComponent<SoundVolume>();
         Root("Game speed").AddComponent<GameSpeed>();
         Root("Text size").AddComponent<TextSize>();
+        Root("High contrast").AddComponent<HighContrast>();
         Root("Internet").AddComponent<BrekInternet>();
         Root("Analytics store").AddComponent<BrekAnalyticsBase>();
         var props = new List<Prop>();

@@ -60,6 +60,11 @@ public static class Theme
     public static readonly Color Dim = Color.FromHex("03060f").WithAlpha(0.72f);
     public static readonly Color Toast = Color.FromHex("03060f").WithAlpha(0.88f);
 
+    /// <summary>The high-contrast option's darker cards, rows and dim.</summary>
+    public static readonly Color HighContrastSurface = Color.FromHex("0d1430");
+    public static readonly Color HighContrastRaised = Color.FromHex("1d2852");
+    public static readonly Color HighContrastDim = Color.FromHex("03060f").WithAlpha(0.92f);
+
     /// <summary>Dark glyphs on an accent-coloured button.</summary>
     public static readonly Color OnAccent = Color.FromHex("0a1129");
 

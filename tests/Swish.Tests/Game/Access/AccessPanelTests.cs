@@ -79,6 +79,31 @@ public sealed class AccessPanelTests
         Assert.Equal(1f, AccessOptions.Of(run.Host.World).volume.Value);
     }
 
+    [Fact]
+    public void The_pager_turns_to_the_rows_past_the_first_page_and_back_and_opening_starts_on_the_first()
+    {
+        using var run = new MenuRun();
+        OpenSettings(run);
+        run.Press(ButtonNames.Access);
+        var panel = Panel(run);
+        Assert.True(panel.pages.Count >= 2);
+        Assert.Null(run.Player.Visible(ButtonNames.AccessPrevious));
+        Assert.False(BrekToogle.GetToggle(PrefKeys.HighContrast)!.GameObject.ActiveInHierarchy);
+
+        FocusAndSubmit(run, ButtonNames.AccessNext);
+        Assert.Equal(1, panel.Page);
+        Assert.True(BrekToogle.GetToggle(PrefKeys.HighContrast)!.GameObject.ActiveInHierarchy);
+        Assert.Equal("2 / " + panel.pages.Count, panel.pageNumber!.Value);
+        run.Press(ButtonNames.AccessPrevious);
+        Assert.Equal(0, panel.Page);
+
+        run.Press(ButtonNames.AccessNext);
+        run.Press(ButtonNames.AccessClose);
+        run.Press(ButtonNames.Access);
+        Assert.Equal(0, panel.Page);
+        Assert.Empty(run.Problems);
+    }
+
     static void FocusAndSubmit(MenuRun run, string name)
     {
         var target = run.Player.Visible(name)!.GameObject;
