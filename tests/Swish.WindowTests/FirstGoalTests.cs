@@ -81,7 +81,7 @@ public class FirstGoalTests(AimingRun aiming, FirstGoalRun goal) : IClassFixture
     }
 
     // A guide dot is pale blue over the navy field: much bluer than red, and far brighter than the field.
-    static bool GuideDotNear(PngImage image, Vector2 reference)
+    internal static bool GuideDotNear(PngImage image, Vector2 reference)
     {
         var (cx, cy) = ScreenshotRun.PixelOf(reference);
         for (int y = cy - 9; y <= cy + 9; y++)

@@ -59,6 +59,12 @@ public static class XKeys
             return;
         }
         else if (parts[0] == "up") Xdotool("mouseup", "1");
+        // A key held over several frames, as an aim is: "keydown KEY", "keyup KEY"; the wait between is the caller's.
+        else if (parts[0] is "keydown" or "keyup")
+        {
+            Xdotool(parts[0], parts[1]);
+            return;
+        }
         else if (parts[0] == "wait")
         {
             Thread.Sleep(int.Parse(parts[1]));

@@ -22,7 +22,7 @@ public sealed partial class GameMode
         SetupMode();
         tally?.Begin(modeControl);
         NewPlayer.CountGame();
-        if (warningText != null) warningText.Value = ThrowHint.For(modeControl, isRu);
+        if (warningText != null) warningText.Value = ThrowHint.For(modeControl, isRu, AccessOptions.Of(World).tapToAim.Value);
         BrekAnalyticsBase.Inst?.AddValue(modeControl == 1 ? "control_1" : "control_0", 3, 1);
         NewStart();
     }

@@ -103,6 +103,16 @@ public sealed class TapToAimTests
         Assert.True(game.Game.IsAiming, "the new game's first tap should take the ball");
     }
 
+    [Theory]
+    [InlineData(0, ThrowHint.TapSwipeEnglish)]
+    [InlineData(1, ThrowHint.TapSlingEnglish)]
+    public void The_hint_says_tap_where_it_would_say_let_go(int mode, string hint)
+    {
+        using var game = TapGame(mode);
+        game.StartPlaying();
+        Assert.Equal(hint, game.Game.warningText!.Value);
+    }
+
     [Fact]
     public void Left_off_a_release_throws_as_before()
     {
