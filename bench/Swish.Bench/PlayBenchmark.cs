@@ -25,13 +25,14 @@ static class PlayBenchmark
         int online = options.Int("--online", 1);
         int score = options.Int("--score", 0);
         string hand = options.Text("--hand") ?? "pointer";
+        bool access = options.Int("--access", 0) == 1;
         if (mode is not (0 or 1) || online is not (0 or 1))
         {
             Console.Error.WriteLine("--mode and --online must be 0 or 1");
             return 2;
         }
 
-        using var run = new BenchGame(mode, seed, online == 1);
+        using var run = new BenchGame(mode, seed, online == 1, access: access);
         var host = run.Host;
         using var bot = new ShotBot(host);
         if (!Hands.Use(hand, host, bot))

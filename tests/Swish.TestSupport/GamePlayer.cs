@@ -26,7 +26,7 @@ public sealed class GamePlayer(IPlayHost host)
     }
 
     /// <summary>From the menu into a game: the play button, then the wait for the first level.</summary>
-    public bool PressPlay() => host.StepUntil(() => Visible("play") != null, 6) && Click("play");
+    public bool PressPlay() => Until(() => Visible("play") != null, 6) && Click("play");
 
     /// <summary>Ends the game the way a player does (home from the lose panel, or pause and home), then
     /// starts a new one.</summary>
@@ -35,7 +35,7 @@ public sealed class GamePlayer(IPlayHost host)
         if (Visible("back_play") == null && GameMode.Inst?.pauseBtnObj is { } pause) Click(pause.Transform);
         // A lost game offers to continue first; when the offer runs out the panel shows the way home, or
         // goes home by itself.
-        if (!host.StepUntil(() => Visible("back_play") != null || Visible("play") != null, 15)) return false;
+        if (!Until(() => Visible("back_play") != null || Visible("play") != null, 15)) return false;
         return (Visible("play") != null || Click("back_play")) && PressPlay();
     }
 
@@ -48,7 +48,7 @@ public sealed class GamePlayer(IPlayHost host)
         if (!bot.WaitUntilReady() || controller.drager is not { } pad) return false;
         var centre = new Vector2(pad.Transform.Position.X, pad.Transform.Position.Y);
         host.Press(centre);
-        bool lost = host.StepUntil(() => controller.lose!.GameObject.ActiveSelf, 40);
+        bool lost = Until(() => controller.lose!.GameObject.ActiveSelf, 40);
         host.Release(centre);
         host.Step();
         return lost && GoHomeAndPlay() && bot.PlayLevel(maxThrows: 10) > 0;
@@ -63,7 +63,7 @@ public sealed class GamePlayer(IPlayHost host)
         bool wayShown() => Visible(ButtonNames.Play) != null || Visible(ButtonNames.BackPlay) != null || pauseShown();
         // An offer whose video could not be had waits with its countdown stopped, and a menu panel may lie over
         // the play button: a close button or the back key leaves them, one at a time.
-        for (int attempt = 0; !host.StepUntil(wayShown, attempt == 0 ? maxSeconds : 1); attempt++)
+        for (int attempt = 0; !Until(wayShown, attempt == 0 ? maxSeconds : 1); attempt++)
         {
             if (attempt == 4) return false;
             if (VisibleClose() is { } close) Click(close.Transform);
@@ -98,4 +98,7 @@ public sealed class GamePlayer(IPlayHost host)
         var middle = (corners[0] + corners[2]) / 2f;
         return new Vector2(middle.X, middle.Y);
     }
+
+    // The waits are in the game's seconds: a game slowed by the player's game speed takes longer in real time.
+    bool Until(Func<bool> condition, double gameSeconds) => host.StepUntil(condition, gameSeconds / host.World.Clock.Speed);
 }

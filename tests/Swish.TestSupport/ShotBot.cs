@@ -44,7 +44,7 @@ public sealed class ShotBot : IDisposable
     public bool WaitUntilReady(double maxSeconds = 5)
     {
         Vector3 last = new(float.NaN);
-        return host.StepUntil(() =>
+        return Until(() =>
         {
             var g = Game;
             var pad = g.touchPadCanvasGroup;
@@ -94,16 +94,16 @@ public sealed class ShotBot : IDisposable
 
     // A new level waits for its placement; a throw again in the same level only for the pad.
     bool WaitUntilReadyToThrow(bool newLevel) =>
-        newLevel ? WaitUntilReady() : host.StepUntil(() => host.World.Clock.TimeScale > 0 && PadTakesTouches(Game.touchPadCanvasGroup), 5);
+        newLevel ? WaitUntilReady() : Until(() => host.World.Clock.TimeScale > 0 && PadTakesTouches(Game.touchPadCanvasGroup), 5);
 
     /// <summary>Steps until a goal (true) or until the ball has come to the floor and rolled out (false).</summary>
     bool WaitForOutcome(int goalsBefore)
     {
         int floor = FloorBounces;
-        host.StepUntil(() => Goals > goalsBefore || FloorBounces > floor || host.World.Clock.TimeScale == 0, 4);
+        Until(() => Goals > goalsBefore || FloorBounces > floor || host.World.Clock.TimeScale == 0, 4);
         if (Goals > goalsBefore) return true;
         // A ball that bounced once may still drop in from the rim; give it a moment.
-        host.StepUntil(() => Goals > goalsBefore || host.World.Clock.TimeScale == 0, 0.3);
+        Until(() => Goals > goalsBefore || host.World.Clock.TimeScale == 0, 0.3);
         return Goals > goalsBefore;
     }
 
@@ -174,7 +174,8 @@ public sealed class ShotBot : IDisposable
         host.Step();
         var down = drager.transformDownPosition;
         var grab = drager.pointDownV3;
-        var aim = Flat(pad.TransformPoint(new Vector3(Flat(grab) + offset - Flat(down), 0)));
+        // The handle moves the pad's gain (the player's sensitivity) per unit of the hand's motion.
+        var aim = Flat(pad.TransformPoint(new Vector3(Flat(grab) + (offset - Flat(down)) / drager.pullGain, 0)));
         // Out past the drag threshold first, so even a short pull is a drag.
         MoveTo(press + Direction(aim - press) * 24f);
         host.Step();
@@ -184,7 +185,7 @@ public sealed class ShotBot : IDisposable
             host.Step();
         }
         var handle = drager.dragTrans ?? pad;
-        host.StepUntil(() => Vector2.Distance(Flat(handle.LocalPosition), offset) < 0.5f, 1);
+        Until(() => Vector2.Distance(Flat(handle.LocalPosition), offset) < 0.5f, 1);
         host.Step(2);
         Release(aim);
         host.Step();
@@ -297,4 +298,7 @@ public sealed class ShotBot : IDisposable
     static Vector2 Direction(Vector2 v) => v.LengthSquared() > 0 ? Vector2.Normalize(v) : Vector2.UnitY;
 
     public void Dispose() => subscription.Dispose();
+
+    // The waits are in the game's seconds: a game slowed by the player's game speed takes longer in real time.
+    bool Until(Func<bool> condition, double gameSeconds) => host.StepUntil(condition, gameSeconds / host.World.Clock.Speed);
 }
