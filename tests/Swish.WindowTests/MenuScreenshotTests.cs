@@ -113,6 +113,19 @@ public class SettingsScreenshotTests(SettingsScreenshot shot) : IClassFixture<Se
     }
 }
 
+public class AccessScreenshotTests(AccessScreenshot shot) : IClassFixture<AccessScreenshot>
+{
+    [DisplayFact]
+    public void The_accessibility_card_opens_over_the_settings_with_every_option_at_its_default()
+    {
+        var image = shot.Image;
+        // The volume slider full to its end; reduced motion (the sixth row) off.
+        var fill = MenuPixels.Card(new Vector2(Layout.Settings.TrackX + Layout.Settings.TrackSize.X / 2f - 40f, Layout.Settings.FirstRowY));
+        Assert.True(MenuPixels.Accent(image, fill), "the volume slider's fill reaches its end");
+        Assert.True(MenuPixels.Shows(image, 5, on: false), "reduced motion stands off");
+    }
+}
+
 public class InfoScreenshotTests(InfoScreenshot shot) : IClassFixture<InfoScreenshot>
 {
     [DisplayFact]

@@ -14,6 +14,8 @@ public abstract class PanelScreenshot(string moment) : ScreenshotRun(ScreenshotR
 
 public sealed class SettingsScreenshot() : PanelScreenshot("settings");
 
+public sealed class AccessScreenshot() : PanelScreenshot("access");
+
 public sealed class InfoScreenshot() : PanelScreenshot("info");
 
 public sealed class ToastScreenshot() : PanelScreenshot("toast");
