@@ -47,6 +47,7 @@ public sealed class AccessOptions : IDisposable
 
     readonly IPreferenceStore store;
     readonly List<IDisposable> owned = new();
+    readonly List<Action> defaults = new();
 
     AccessOptions(IPreferenceStore store)
     {
@@ -71,6 +72,7 @@ public sealed class AccessOptions : IDisposable
     {
         float stored = store.GetFloat(key, builtIn);
         var property = Own(new ReactiveProperty<float>(float.IsFinite(stored) ? Math.Clamp(stored, min, max) : builtIn));
+        defaults.Add(() => property.Value = builtIn);
         property.Skip(1).Subscribe(value => store.SetFloat(key, value));
         return property;
     }
@@ -78,6 +80,7 @@ public sealed class AccessOptions : IDisposable
     ReactiveProperty<bool> Switch(string key, bool builtIn)
     {
         var property = Own(new ReactiveProperty<bool>(store.GetInt(key, builtIn ? 1 : 0) > 0));
+        defaults.Add(() => property.Value = builtIn);
         property.Skip(1).Subscribe(on => store.SetInt(key, on ? 1 : 0));
         return property;
     }
@@ -90,8 +93,16 @@ public sealed class AccessOptions : IDisposable
     {
         int stored = store.GetInt(key, values[0]);
         var property = Own(new ReactiveProperty<int>(Array.IndexOf(values, stored) >= 0 ? stored : values[0]));
+        defaults.Add(() => property.Value = values[0]);
         property.Skip(1).Subscribe(value => store.SetInt(key, value));
         return property;
+    }
+
+    /// <summary>Puts every option back to its default, as erasing every stored key asks: the game plays on as
+    /// without the options, not only from the next start.</summary>
+    public void RestoreDefaults()
+    {
+        foreach (var restore in defaults) restore();
     }
 
     T Own<T>(T property) where T : IDisposable

@@ -21,6 +21,7 @@ public static class ResetControl
             case ButtonNames.ResetYes:
                 ShowConfirm(button, false);
                 screen.deletePrefs();
+                AccessOptions.Of(screen.World).RestoreDefaults();
                 PlayerRecords.Of(screen.World).Erase();
                 BrekToast.Show(BrekLab.IsRu() ? "Все данные стёрты" : "Everything has been erased");
                 break;

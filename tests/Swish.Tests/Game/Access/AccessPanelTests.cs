@@ -104,6 +104,24 @@ public sealed class AccessPanelTests
         Assert.Empty(run.Problems);
     }
 
+    [Fact]
+    public void Erasing_everything_puts_the_options_back_to_their_defaults_at_once()
+    {
+        using var run = new MenuRun();
+        run.WaitForMenu();
+        var options = AccessOptions.Of(run.Host.World);
+        options.speed.Value = 70;
+        options.textSize.Value = 150;
+        options.reducedMotion.Value = true;
+        options.volume.Value = 0.3f;
+        run.Press(ButtonNames.Info);
+        run.Press(ButtonNames.Reset);
+        run.Press(ButtonNames.ResetYes);
+        Assert.Equal((100, 100, false, 1f), (options.speed.Value, options.textSize.Value, options.reducedMotion.Value, options.volume.Value));
+        Assert.Equal(1f, run.Host.World.Clock.Speed);
+        Assert.Equal(1f, UiSystem.Of(run.Host.World).TextScale);
+    }
+
     static void FocusAndSubmit(MenuRun run, string name)
     {
         var target = run.Player.Visible(name)!.GameObject;
