@@ -41,8 +41,10 @@ public class TextTests : IDisposable
     // A score label shows kept number texts: laying it out again for each new number makes no string, and a
     // text of several runs laid out again unchanged (a resize) keeps its runs' strings.
     [Fact]
-    public void Laying_out_a_kept_text_or_an_unchanged_one_again_makes_no_new_strings()
+    public async Task Laying_out_a_kept_text_or_an_unchanged_one_again_makes_no_new_strings()
     {
+        // The kept number texts are made in the background; on a busy machine that takes a while.
+        await Swish.Engine.NumberText.Filled.WaitAsync(TimeSpan.FromMinutes(1));
         var score = MakeText(Swish.Engine.NumberText.Of(0), 200f, 50f);
         var mixed = MakeText("ab<b>cd</b>e", 200f, 50f);
         mixed.RichText = true;
