@@ -127,9 +127,9 @@ internal static class DesktopApp
 
     static bool PlaysGame(DesktopOptions options) => !options.Effects && !options.Gallery && !options.Rings;
 
-    // Runs for tests and benchmarks, and runs whose window the command line chose, leave the player's
-    // remembered window alone.
+    // Runs for tests and benchmarks, runs whose window the command line chose and a replay watched leave the
+    // player's remembered window alone.
     static bool ShouldSaveWindow(DesktopOptions options) =>
         options.ScreenshotPath == null && options.Benchmark == null && options.BenchmarkPlayLevels == null
-        && options.Size == null && options.Fullscreen == null;
+        && options.Size == null && options.Fullscreen == null && options.ReplayPath == null;
 }

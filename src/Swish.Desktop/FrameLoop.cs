@@ -127,6 +127,7 @@ internal sealed class FrameLoop(DesktopSession session, DesktopOptions options, 
         Backdrop.Draw(letterbox, camera, renderer.HidesPlayArea);
         PlayAreaPixels.Of(letterbox).BeginScissor();
         renderer.Submit(RaylibDrawTarget.Instance);
+        if (watch != null) ReplayPointer.Draw(letterbox, session.World.Input);
         Raylib.EndScissorMode();
         BannerDrawer.Draw(letterbox, session.Ads.VisibleBanner, session.Fonts);
     }

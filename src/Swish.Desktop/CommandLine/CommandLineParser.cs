@@ -96,6 +96,9 @@ public static class CommandLineParser
         if (options.Benchmark != null && options.ScreenshotPath != null) return Fail("a render benchmark cannot also take a screenshot");
         if (options.BenchmarkPlayLevels != null && (options.Benchmark != null || options.ScreenshotPath != null || options.Gallery || options.Effects || options.Rings))
             return Fail("--bench-play plays the game on its own: no render benchmark, screenshot, gallery, effects or rings with it");
+        if (options.ReplayPath != null && (options.Gallery || options.Effects || options.Rings || options.Moment != null
+            || options.Benchmark != null || options.BenchmarkPlayLevels != null || options.BenchmarkStart))
+            return Fail("--replay watches a game: no --gallery, --effects, --rings, --moment or benchmark with it");
         return Ok(options);
     }
 

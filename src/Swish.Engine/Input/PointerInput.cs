@@ -20,6 +20,12 @@ public sealed class PointerInput(InputJournal journal)
 
     internal void ScrollRecorded(float steps) => queuedScroll += steps;
 
+    /// <summary>The last event queued, live or replayed, for a host that shows the pointer (someone watching a replay).</summary>
+    public PointerEvent? Last { get; private set; }
+
+    /// <summary>Where the pointer went down while it is held, else null: with <see cref="Last"/>, the pull a hand makes.</summary>
+    public System.Numerics.Vector2? HeldFrom { get; private set; }
+
     /// <summary>Where events go at the start of each frame; without one they are dropped.</summary>
     public IPointerEventSink? Sink { get; set; }
 
@@ -28,10 +34,22 @@ public sealed class PointerInput(InputJournal journal)
     {
         var kept = pointerEvent with { Position = InputJournal.Quantise(pointerEvent.Position) };
         var entry = new JournalEntry(JournalEntryKind.Pointer, (int)kept.Kind | kept.PointerId << 2, kept.Position);
-        if (journal.TakeOutside(entry)) queue.Enqueue(kept);
+        if (journal.TakeOutside(entry)) Queue(kept);
     }
 
-    internal void EnqueueRecorded(in PointerEvent pointerEvent) => queue.Enqueue(pointerEvent);
+    internal void EnqueueRecorded(in PointerEvent pointerEvent) => Queue(pointerEvent);
+
+    void Queue(in PointerEvent pointerEvent)
+    {
+        queue.Enqueue(pointerEvent);
+        Last = pointerEvent;
+        HeldFrom = pointerEvent.Kind switch
+        {
+            PointerEventKind.Down => pointerEvent.Position,
+            PointerEventKind.Up or PointerEventKind.Cancel => null,
+            _ => HeldFrom,
+        };
+    }
 
     internal void Dispatch()
     {

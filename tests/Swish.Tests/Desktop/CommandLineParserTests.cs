@@ -37,7 +37,7 @@ public class CommandLineParserTests
     public void Every_flag_is_read_in_both_value_forms()
     {
         var options = Parse("--size", "540x960", "--windowed", "--lang=ru", "--seed", "-17", "--data-dir", "some dir",
-            "--test-mode", "--font=/fonts/a.ttf", "--screenshot", "out/shot.PNG", "--after", "2.5", "--gallery", "--replay", "my game.swr");
+            "--test-mode", "--font=/fonts/a.ttf", "--screenshot", "out/shot.PNG", "--after", "2.5", "--gallery");
 
         Assert.Equal(new WindowSize(540, 960), options.Size);
         Assert.False(options.Fullscreen);
@@ -48,7 +48,7 @@ public class CommandLineParserTests
         Assert.Equal("/fonts/a.ttf", options.FontPath);
         Assert.Equal("out/shot.PNG", options.ScreenshotPath);
         Assert.Equal(2.5, options.ScreenshotDelaySeconds);
-        Assert.Equal("my game.swr", options.ReplayPath);
+        Assert.Equal("my game.swr", Parse("--replay=my game.swr").ReplayPath);
         Assert.True(options.Gallery);
     }
 
@@ -99,6 +99,8 @@ public class CommandLineParserTests
     [InlineData("--lang 'RU' is not one of", "--lang", "RU")]
     [InlineData("--seed '1.5' is not a whole number", "--seed", "1.5")]
     [InlineData("--replay needs a replay file", "--replay", " ")]
+    [InlineData("--replay watches a game: no --gallery", "--replay", "a.swr", "--gallery")]
+    [InlineData("--replay watches a game: no --gallery", "--replay", "a.swr", "--bench-play", "5")]
     [InlineData("--seed '99999999999' is not", "--seed", "99999999999")]
     [InlineData("--screenshot 'shot.jpg' must name a .png file", "--screenshot", "shot.jpg")]
     [InlineData("--after '-1' is not a number", "--screenshot", "a.png", "--after=-1")]
