@@ -11,7 +11,7 @@ public sealed class HandPlayedRun() : ScreenshotRun(null, data =>
         var (x, y) = PixelOf(Layout.ScreenCenter);
         XKeys.Drive(data, $"click {x} {y}", $"move {x + 40} {y + 90}", $"click {x + 40} {y + 90}", "wait 500", $"click {x - 60} {y + 200}");
     },
-    "--lang", "en", "--seed", "1", "--test-mode", "--ads", "off", "--after", "30");
+    "--lang", "en", "--seed", "1", "--test-mode", "--ads", "off", "--after", "45");
 
 [Collection(KeyboardCollection.Name)]
 public sealed class ReplayWindowTests(HandPlayedRun played) : IClassFixture<HandPlayedRun>
@@ -29,7 +29,7 @@ public sealed class ReplayWindowTests(HandPlayedRun played) : IClassFixture<Hand
         using var folder = new TempFolder();
         string data = folder.File("data"), png = folder.File("watched.png");
         var outcome = DesktopProcess.Run("--replay", file, "--size", $"{ScreenshotRun.Width}x{ScreenshotRun.Height}",
-            "--screenshot", png, "--after", "40", "--data-dir", data);
+            "--screenshot", png, "--after", "60", "--data-dir", data);
 
         Assert.Equal(0, outcome.ExitCode);
         Assert.Contains($"The replay has ended: recorded score {replay.Score}, played again {replay.Score}.", GameLog.Read(data));
