@@ -17,19 +17,24 @@ public abstract class FirstThrowRun(bool release) : ScreenshotRun(null, data => 
     /// <summary>A pull that drops the ball through the first level's ring with room to spare either way.</summary>
     public static readonly Vector2 Pull = new(-22f, -183f);
 
-    internal static void Play(string data, bool release)
+    /// <param name="consent">Whether the consent card is there to be answered first.</param>
+    internal static void Play(string data, bool release, bool consent = true)
     {
         // Each step once the game says it waits for it: the menu after the consent, the level after Play.
-        var steps = new List<string>
+        var steps = new List<string>();
+        if (consent)
         {
-            Click(MenuPixels.Card(new Vector2(-330f, Layout.Consent.BoxY))),
-            Click(MenuPixels.Card(new Vector2(0f, Layout.Consent.ConfirmY))),
+            steps.Add(Click(MenuPixels.Card(new Vector2(-330f, Layout.Consent.BoxY))));
+            steps.Add(Click(MenuPixels.Card(new Vector2(0f, Layout.Consent.ConfirmY))));
+        }
+        steps.AddRange(
+        [
             XKeys.UntilStep + StartNotes.MenuUp,
             Click(Layout.Menu.PlayButtonCenter),
             XKeys.UntilStep + StartNotes.LevelUp,
             At("down", Pad),
             "wait 300",
-        };
+        ]);
         for (int i = 1; i <= 8; i++) steps.Add(At("move", Pad + Pull * (i / 8f)));
         steps.Add("wait 1000");
         if (release) steps.AddRange(["up", "wait 3000"]);

@@ -2,12 +2,12 @@ using Swish.Game;
 
 namespace Swish.WindowTests;
 
-/// <summary>A game played by hand through real X input on a fresh data folder: the consent, Play, the pull and
-/// release that score the first goal, then quick clicks (press and release within a frame) and moves on the
-/// field, until the run ends with its picture and keeps the game as a replay.</summary>
-public sealed class HandPlayedRun() : ScreenshotRun(null, data =>
+/// <summary>A game played by hand through real X input on a new player's data folder: Play, the pull and release
+/// that score the first goal, then quick clicks (press and release within a frame) and moves on the field,
+/// until the run ends with its picture and keeps the game as a replay.</summary>
+public sealed class HandPlayedRun() : ScreenshotRun(Consented, data =>
     {
-        FirstThrowRun.Play(data, release: true);
+        FirstThrowRun.Play(data, release: true, consent: false);
         var (x, y) = PixelOf(Layout.ScreenCenter);
         XKeys.Drive(data, $"click {x} {y}", $"move {x + 40} {y + 90}", $"click {x + 40} {y + 90}", "wait 500", $"click {x - 60} {y + 200}");
     },
