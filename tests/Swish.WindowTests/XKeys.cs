@@ -7,8 +7,6 @@ namespace Swish.WindowTests;
 /// (keys go to the window under the pointer) and then types keys or clicks window pixels.</summary>
 public static class XKeys
 {
-    public const string WindowName = "Swish";
-
     /// <summary>Waits for the window and for the game to say in its log that its start is over (the menu, for a
     /// consented player), then plays the steps, each but a move, a wait and an until followed by a pause.</summary>
     public static void Drive(string dataFolder, params string[] steps)
@@ -35,9 +33,9 @@ public static class XKeys
     /// window and gives it the keyboard; the window's id, or null when no window came.</summary>
     public static string? Focus(string dataFolder)
     {
-        if (Xdotool("search", "--sync", "--onlyvisible", "--name", WindowName) is not { Length: > 0 } found) return null;
-        string window = found.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
         WaitForLog(dataFolder, StartNotes.ReadyLine);
+        // Other games' windows may be open on the shared display: the one to drive is the game on this data folder.
+        if (GameOn(dataFolder) is not { } game || WindowOf(game) is not { Length: > 0 } window) return null;
         Xdotool("mousemove", "--window", window, "2", "2");
         // Without a window manager nothing gives the window the keyboard but this.
         Xdotool("windowfocus", "--sync", window);
@@ -82,6 +80,24 @@ public static class XKeys
         Xdotool("keydown", key);
         Thread.Sleep(80);
         Xdotool("keyup", key);
+    }
+
+    /// <summary>The process id of the game running on the data folder, from the command lines of the running processes.</summary>
+    static int? GameOn(string dataFolder)
+    {
+        foreach (var entry in Directory.EnumerateDirectories("/proc"))
+        {
+            if (!int.TryParse(Path.GetFileName(entry), out int pid)) continue;
+            try
+            {
+                var args = File.ReadAllText(Path.Combine(entry, "cmdline")).Split('\0');
+                int at = Array.IndexOf(args, "--data-dir");
+                if (at >= 0 && at + 1 < args.Length && args[at + 1] == dataFolder) return pid;
+            }
+            catch (IOException) { }
+            catch (UnauthorizedAccessException) { }
+        }
+        return null;
     }
 
     /// <summary>Waits for the window of the game process <paramref name="processId"/> and gives its X id.</summary>
