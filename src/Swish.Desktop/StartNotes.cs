@@ -1,6 +1,7 @@
 using System.Globalization;
 using Swish.Desktop.Benchmark;
 using Swish.Engine;
+using Swish.Engine.UI;
 using Swish.Game;
 
 namespace Swish.Desktop;
@@ -21,7 +22,7 @@ internal sealed class StartNotes
     public void Presented(World world, double shownSeconds)
     {
         if (level || StartScreen.Inst == null) return;
-        if (!consent && !menu && PolicyAccept.IsHolding(world)) Say(ref consent, ConsentWaits, shownSeconds);
+        if (!consent && !menu && ConsentTakesPress(world)) Say(ref consent, ConsentWaits, shownSeconds);
         if (!menu && MenuReadiness.IsReady(world)) Say(ref menu, MenuUp, shownSeconds);
         if (menu && LevelTakesPress(world)) Say(ref level, LevelUp, shownSeconds);
     }
@@ -31,6 +32,10 @@ internal sealed class StartNotes
         said = true;
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"{ReadyLine}{shownSeconds:0.0} s: {what}."));
     }
+
+    // The card holds the game and a press on its box would reach the box: the card has come in.
+    static bool ConsentTakesPress(World world) =>
+        PolicyAccept.IsHolding(world) && world.FindFirst<PolicyAccept>() is { toggleAccept: { } box } && ReachableControls.IsReachable(world, box);
 
     // The play screen has come in over the menu, and the level is placed: the ball rests on a pad that is fully
     // shown and takes presses, and the game runs.

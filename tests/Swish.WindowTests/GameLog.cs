@@ -9,13 +9,16 @@ public static class GameLog
     static readonly TimeSpan limit = TimeSpan.FromMinutes(5);
 
     /// <summary>Waits until the game's log has a line with <paramref name="text"/>; false if it never came
-    /// within five minutes.</summary>
-    public static bool WaitFor(string dataFolder, string text)
+    /// within five minutes. With <paramref name="writtenSince"/>, only a log written since then counts: a game
+    /// started again on the same folder sets the last run's log aside only once it is up, and until then that
+    /// one still holds the line.</summary>
+    public static bool WaitFor(string dataFolder, string text, DateTime? writtenSince = null)
     {
         var until = DateTime.UtcNow + limit;
         while (DateTime.UtcNow < until)
         {
-            if (Read(dataFolder).Contains(text, StringComparison.Ordinal)) return true;
+            bool current = writtenSince is not { } since || System.IO.File.GetLastWriteTimeUtc(File(dataFolder)) >= since;
+            if (current && Read(dataFolder).Contains(text, StringComparison.Ordinal)) return true;
             Thread.Sleep(50);
         }
         return false;

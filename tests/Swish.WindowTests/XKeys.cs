@@ -11,11 +11,11 @@ public static class XKeys
     /// consented player), then plays the steps, each but a move, a wait and an until followed by a pause.</summary>
     public static void Drive(string dataFolder, params string[] steps)
     {
-        if (Focus(dataFolder) is not { } window) return;
+        if (Focus(dataFolder, out var started) is not { } window) return;
         foreach (var step in steps)
         {
             // "until TEXT": the game's log says TEXT, a point it reached by itself.
-            if (step.StartsWith(UntilStep, StringComparison.Ordinal)) WaitForLog(dataFolder, step[UntilStep.Length..]);
+            if (step.StartsWith(UntilStep, StringComparison.Ordinal)) WaitForLog(dataFolder, step[UntilStep.Length..], started);
             else Play(window, step);
         }
     }
@@ -23,19 +23,25 @@ public static class XKeys
     /// <summary>The step that waits for a line of the game's log rather than for a time.</summary>
     public const string UntilStep = "until ";
 
-    static void WaitForLog(string dataFolder, string text)
+    static void WaitForLog(string dataFolder, string text, DateTime since)
     {
-        if (!GameLog.WaitFor(dataFolder, text))
+        if (!GameLog.WaitFor(dataFolder, text, since))
             throw new InvalidOperationException($"The game never said \"{text}\"; its log:\n{GameLog.Read(dataFolder)}");
     }
 
     /// <summary>Waits for the window and for the game to say that its start is over, puts the pointer on the
     /// window and gives it the keyboard; the window's id, or null when no window came.</summary>
-    public static string? Focus(string dataFolder)
+    public static string? Focus(string dataFolder) => Focus(dataFolder, out _);
+
+    // Other games' windows may be open on the shared display: the one to drive is the game on this data folder,
+    // and its start is over when the log it writes, not one an earlier game left there, says so.
+    static string? Focus(string dataFolder, out DateTime started)
     {
-        WaitForLog(dataFolder, StartNotes.ReadyLine);
-        // Other games' windows may be open on the shared display: the one to drive is the game on this data folder.
-        if (GameOn(dataFolder) is not { } game || WindowOf(game) is not { Length: > 0 } window) return null;
+        started = DateTime.MinValue;
+        if (WaitForGame(dataFolder) is not { } game) return null;
+        started = game.Started;
+        WaitForLog(dataFolder, StartNotes.ReadyLine, started);
+        if (WindowOf(game.Id) is not { Length: > 0 } window) return null;
         Xdotool("mousemove", "--window", window, "2", "2");
         // Without a window manager nothing gives the window the keyboard but this.
         Xdotool("windowfocus", "--sync", window);
@@ -83,6 +89,21 @@ public static class XKeys
     }
 
     /// <summary>The process id of the game running on the data folder, from the command lines of the running processes.</summary>
+    static (int Id, DateTime Started)? WaitForGame(string dataFolder)
+    {
+        var until = DateTime.UtcNow + TimeSpan.FromMinutes(5);
+        while (DateTime.UtcNow < until)
+        {
+            if (GameOn(dataFolder) is { } id)
+            {
+                try { return (id, Process.GetProcessById(id).StartTime.ToUniversalTime()); }
+                catch (ArgumentException) { return null; }
+            }
+            Thread.Sleep(50);
+        }
+        return null;
+    }
+
     static int? GameOn(string dataFolder)
     {
         foreach (var entry in Directory.EnumerateDirectories("/proc"))
