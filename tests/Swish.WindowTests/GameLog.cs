@@ -12,9 +12,9 @@ public static class GameLog
     /// within five minutes. With <paramref name="writtenSince"/>, only a log written since then counts: a game
     /// started again on the same folder sets the last run's log aside only once it is up, and until then that
     /// one still holds the line.</summary>
-    public static bool WaitFor(string dataFolder, string text, DateTime? writtenSince = null)
+    public static bool WaitFor(string dataFolder, string text, DateTime? writtenSince = null, TimeSpan? within = null)
     {
-        var until = DateTime.UtcNow + limit;
+        var until = DateTime.UtcNow + (within ?? limit);
         while (DateTime.UtcNow < until)
         {
             bool current = writtenSince is not { } since || System.IO.File.GetLastWriteTimeUtc(File(dataFolder)) >= since;

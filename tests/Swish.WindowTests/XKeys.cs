@@ -12,13 +12,25 @@ public static class XKeys
     public static void Drive(string dataFolder, params string[] steps)
     {
         if (Focus(dataFolder, out var started) is not { } window) return;
+        string? click = null;
         foreach (var step in steps)
         {
-            // "until TEXT": the game's log says TEXT, a point it reached by itself.
-            if (step.StartsWith(UntilStep, StringComparison.Ordinal)) WaitForLog(dataFolder, step[UntilStep.Length..], started);
+            // "until TEXT": the game's log says TEXT, a point it reached by itself. A click it waits on is
+            // clicked again now and then: on a machine running other games one can be lost.
+            if (step.StartsWith(UntilStep, StringComparison.Ordinal))
+            {
+                string text = step[UntilStep.Length..];
+                for (int again = 0; click != null && again < ClicksAgain && !GameLog.WaitFor(dataFolder, text, started, ClickAnswer); again++)
+                    Play(window, click);
+                WaitForLog(dataFolder, text, started);
+            }
             else Play(window, step);
+            click = step.StartsWith("click ", StringComparison.Ordinal) ? step : null;
         }
     }
+
+    const int ClicksAgain = 3;
+    static readonly TimeSpan ClickAnswer = TimeSpan.FromSeconds(15);
 
     /// <summary>The step that waits for a line of the game's log rather than for a time.</summary>
     public const string UntilStep = "until ";
